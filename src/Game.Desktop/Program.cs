@@ -1,0 +1,1 @@
+Console.WriteLine("Game: the window comes next.");
