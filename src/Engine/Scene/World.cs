@@ -1,3 +1,6 @@
+using Engine.Input;
+using Engine.Physics2D;
+using Engine.Rendering;
 using Engine.Routines;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -25,6 +28,7 @@ public sealed class World
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Waits = new WaitScheduler(this);
+        Input = new Input.Input(this);
         ActiveScene = new Scene(this, "Untitled");
         PersistentScene = new Scene(this, "Persistent");
         MakeCurrent();
@@ -47,6 +51,18 @@ public sealed class World
 
     public bool IsQuitting { get; private set; }
 
+    /// <summary>What the player is doing this frame; filled from its source at the start of each update.</summary>
+    public Input.Input Input { get; }
+
+    public PointerRouter PointerRouter { get; } = new();
+
+    public ColliderRegistry Colliders { get; } = new();
+
+    /// <summary>The size of what the world is drawn into; the host keeps it current.</summary>
+    public Screen Screen { get; } = new();
+
+    public CameraRegistry Cameras { get; } = new();
+
     /// <summary>Raised for every exception a lifecycle call, routine or wait let escape.</summary>
     public event Action<Exception, object?>? UnhandledException;
 
@@ -55,6 +71,11 @@ public sealed class World
     internal RoutineScheduler Routines { get; }
 
     internal WaitScheduler Waits { get; }
+
+    internal RendererRegistry Renderers { get; } = new();
+
+    /// <summary>Changes whenever an object moves in the hierarchy, so orders derived from it know to refresh.</summary>
+    internal int HierarchyVersion { get; private set; }
 
     /// <summary>Adds a root object to the active scene.</summary>
     public SceneObject Add(SceneObject root) => ActiveScene.Add(root);
@@ -104,12 +125,18 @@ public sealed class World
         EndFrame();
     }
 
-    /// <summary>The first half of a frame: time, starts, fixed steps, frame calls, routines, waits, tweens.</summary>
+    /// <summary>
+    /// The first half of a frame: time, input, starts, pointer calls, fixed steps, frame calls,
+    /// routines, waits, tweens. Pointer calls follow the first start pass, so a behaviour always
+    /// starts before its first pointer call.
+    /// </summary>
     public void Update(float unscaledDelta)
     {
         using var _ = Enter();
         Time.BeginFrame(unscaledDelta);
+        Input.Poll();
         Lifecycle.RunStarts();
+        PointerRouter.Route(this);
         RunFixedSteps();
         Lifecycle.RunStarts();
         Lifecycle.Update();
@@ -148,6 +175,8 @@ public sealed class World
         current = this;
         context.OwnerThreadId = Environment.CurrentManagedThreadId;
     }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
 
     internal void ReportException(Exception exception, object? source)
     {
