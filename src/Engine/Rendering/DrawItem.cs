@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 /// One thing to draw this frame: a textured quad in the renderer's local space, the transform that
 /// places it in the world, and how it sorts.
 /// </summary>
-public readonly struct DrawItem(Renderer renderer, Sprite sprite, Matrix3x2 transform, Rect localRect, Rect worldBounds, Color color, bool flipX, bool flipY)
+public readonly struct DrawItem(Renderer renderer, Sprite sprite, Matrix3x2 transform, Rect localRect, Color color, bool flipX, bool flipY)
 {
     public Renderer Renderer { get; } = renderer;
 
@@ -18,7 +18,8 @@ public readonly struct DrawItem(Renderer renderer, Sprite sprite, Matrix3x2 tran
     /// <summary>The quad in local space; a flip has already moved it, the backend mirrors the texture.</summary>
     public Rect LocalRect { get; } = localRect;
 
-    public Rect WorldBounds { get; } = worldBounds;
+    /// <summary>Worked out on request: most backends never need it.</summary>
+    public Rect WorldBounds => LocalRect.Transformed(Transform);
 
     public Color Color { get; } = color;
 

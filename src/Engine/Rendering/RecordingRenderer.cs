@@ -24,6 +24,7 @@ public sealed class RecordingRenderer : IRenderBackend
         for (var i = 0; i < frame.Count; i++)
         {
             ref readonly var item = ref frame[i];
+            var worldRect = item.WorldBounds;
             draws[i] = new RecordedDraw(
                 i,
                 item.Renderer,
@@ -34,8 +35,8 @@ public sealed class RecordingRenderer : IRenderBackend
                 item.Color,
                 item.FlipX,
                 item.FlipY,
-                item.WorldBounds,
-                camera?.WorldToScreenRect(item.WorldBounds) ?? default);
+                worldRect,
+                camera?.WorldToScreenRect(worldRect) ?? default);
         }
         count = frame.Count;
         Camera = camera;

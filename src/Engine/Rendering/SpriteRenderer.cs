@@ -22,9 +22,7 @@ public sealed class SpriteRenderer : Renderer
     protected internal override void Submit(FrameList frame)
     {
         if (Sprite is not { } sprite) return;
-        var transform = Planar.To2D(Transform.LocalToWorldMatrix);
-        var local = LocalRect();
-        frame.Add(new DrawItem(this, sprite, transform, local, local.Transformed(transform), Color, FlipX, FlipY));
+        frame.Add(new DrawItem(this, sprite, Planar.To2D(Transform.LocalToWorldMatrix), LocalRect(), Color, FlipX, FlipY));
     }
 
     Rect LocalRect()

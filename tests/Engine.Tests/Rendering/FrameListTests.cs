@@ -61,7 +61,7 @@ public class FrameListTests
         {
             frame.Clear();
             for (var i = 0; i < 1000; i++)
-                frame.Add(new DrawItem(renderers[i * 13 % renderers.Length], sprite, Matrix3x2.CreateTranslation(i, 0), default, default, Color.White, false, false));
+                frame.Add(new DrawItem(renderers[i * 13 % renderers.Length], sprite, Matrix3x2.CreateTranslation(i, 0), default, Color.White, false, false));
             frame.Sort();
 
             Assert.Equal(1000, frame.Count);
