@@ -1,4 +1,5 @@
 using Engine.Routines;
+using Engine.Tweening;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -25,6 +26,7 @@ public sealed class World
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Waits = new WaitScheduler(this);
+        Tweens = new TweenRunner(e => ReportException(e, "tweens"));
         ActiveScene = new Scene(this, "Untitled");
         PersistentScene = new Scene(this, "Persistent");
         MakeCurrent();
@@ -55,6 +57,8 @@ public sealed class World
     internal RoutineScheduler Routines { get; }
 
     internal WaitScheduler Waits { get; }
+
+    public TweenRunner Tweens { get; }
 
     /// <summary>Adds a root object to the active scene.</summary>
     public SceneObject Add(SceneObject root) => ActiveScene.Add(root);
@@ -116,6 +120,7 @@ public sealed class World
         Routines.ResumeFrame();
         context.Drain();
         Waits.ResumeFrame();
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
     }
 
     /// <summary>The second half of a frame, after drawing: end-of-frame waits, then queued destructions.</summary>
