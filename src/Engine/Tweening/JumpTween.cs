@@ -23,7 +23,7 @@ internal sealed class JumpTween : Tweener
         endValue = end;
         power = jumpPower;
         jumps = Math.Max(1, jumpCount);
-        duration = seconds;
+        duration = Math.Max(0f, seconds);
         target = owner;
     }
 

@@ -41,7 +41,7 @@ internal sealed class PathTween : Tweener
         setter = set;
         type = pathType;
         resolution = Math.Max(1, samplesPerSegment);
-        duration = seconds;
+        duration = Math.Max(0f, seconds);
         target = owner;
         Grow(ref waypoints, points.Length);
         points.CopyTo(waypoints);

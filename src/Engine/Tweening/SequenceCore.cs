@@ -26,8 +26,6 @@ internal sealed class SequenceCore : TweenCore
         if (child.loops < 0) throw new ArgumentException("A tween with endless loops cannot be part of a sequence.", nameof(child));
         if (child is Tweener { speedBased: true })
             throw new ArgumentException("A speed-based tween has no duration a sequence could place.", nameof(child));
-        if (child is SequenceCore { loopType: LoopType.Incremental })
-            throw new ArgumentException("A sequence cannot loop incrementally.", nameof(child));
 
         runner.Adopt(child);
         child.parent = this;

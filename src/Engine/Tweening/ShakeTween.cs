@@ -22,7 +22,7 @@ internal sealed class ShakeTween : Tweener
         bound = owner;
         getter = get;
         setter = set;
-        duration = seconds;
+        duration = Math.Max(0f, seconds);
         strength = shakeStrength;
         vibrato = Math.Max(1, kicksPerSecond);
         randomness = Math.Clamp(randomnessDegrees, 0f, 180f);

@@ -30,6 +30,7 @@ internal abstract class TweenCore
 
     internal double position = Unplayed;
     internal bool started;
+    internal bool completing;
 
     /// <summary>True while a rewind or replay renders, so callbacks of that pass stay quiet.</summary>
     protected bool silent;
@@ -74,7 +75,8 @@ internal abstract class TweenCore
             if (!quiet) onStart?.Invoke();
             if (!alive) return;
         }
-        position = Math.Min(position, FullDuration);
+        var end = FullDuration;
+        position = Math.Min(position, end);
 
         silent = quiet;
         try { Render(Math.Max(0.0, position - delay), position >= from); }
@@ -83,12 +85,15 @@ internal abstract class TweenCore
 
         onUpdate?.Invoke();
         if (!alive || position <= from) return;
-        for (long done = LoopsDone(from), now = LoopsDone(position); done < now; done++)
+        if (onStepComplete is not null)
         {
-            onStepComplete?.Invoke();
-            if (!alive) return;
+            for (long done = LoopsDone(from), now = LoopsDone(position); done < now; done++)
+            {
+                onStepComplete?.Invoke();
+                if (!alive) return;
+            }
         }
-        if (position >= FullDuration) onComplete?.Invoke();
+        if (position >= end) onComplete?.Invoke();
     }
 
     /// <summary>Jumps to the end (of the current loop when loops are endless), completing on the way.</summary>

@@ -32,17 +32,6 @@ public sealed class TweenRunner
     internal static TweenRunner For(object target) =>
         target is Component { World: { } world } ? world.Tweens : Current;
 
-    internal int ActiveCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var core in active)
-                if (core is { alive: true }) count++;
-            return count;
-        }
-    }
-
     /// <summary>Advances every playing tween by the scaled delta, or the unscaled one for tweens set so.</summary>
     public void Update(float deltaTime, float unscaledDeltaTime)
     {
@@ -57,9 +46,10 @@ public sealed class TweenRunner
             for (var i = 0; i < active.Count; i++)
             {
                 var core = active[i];
-                active[i] = null;
                 if (core is null) continue;
-                if (i < count && core.alive && !core.paused) Step(core, core.unscaledTime ? unscaledDeltaTime : deltaTime);
+                // Stepped in place, so a callback that kills by target finds this tween too.
+                if (i < count && core.alive) Step(core, core.unscaledTime ? unscaledDeltaTime : deltaTime);
+                active[i] = null;
                 if (core.alive) active[kept++] = core;
                 else Recycle(core);
             }
@@ -148,8 +138,12 @@ public sealed class TweenRunner
     {
         if (complete)
         {
+            // Asked again while completing (from OnUpdate, say): the completion under way finishes it.
+            if (core.completing) return;
+            core.completing = true;
             try { core.GotoEnd(); }
             catch (Exception e) { Report(e); }
+            finally { core.completing = false; }
         }
         try { core.End(); }
         catch (Exception e) { Report(e); }
@@ -182,6 +176,7 @@ public sealed class TweenRunner
                 core.End();
                 return;
             }
+            if (core.paused) return;
             core.Goto(Math.Max(core.position, 0) + delta);
             if (core.alive && core.position >= core.FullDuration) core.End();
         }

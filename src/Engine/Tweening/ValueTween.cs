@@ -20,7 +20,7 @@ internal sealed class ValueTween<T, TMath> : Tweener where TMath : struct, ITwee
         getter = get;
         setter = set;
         endValue = end;
-        duration = seconds;
+        duration = Math.Max(0f, seconds);
     }
 
     internal void Setup(object owner, Func<object, T> get, Action<object, T> set, T end, float seconds)
@@ -29,7 +29,7 @@ internal sealed class ValueTween<T, TMath> : Tweener where TMath : struct, ITwee
         boundGetter = get;
         boundSetter = set;
         endValue = end;
-        duration = seconds;
+        duration = Math.Max(0f, seconds);
         target = owner;
     }
 

@@ -25,6 +25,18 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void A_tween_can_complete_itself_from_its_own_update()
+    {
+        var completions = 0;
+        var tween = default(Tween);
+        tween = clock.Tween(10f, 1f).OnUpdate(() => tween.Complete()).OnComplete(() => completions++);
+        clock.Advance(0.25f);
+        Assert.Equal(10f, clock.Value);
+        Assert.Equal(1, completions);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
     public void Complete_before_the_delay_ends_starts_and_finishes_the_tween()
     {
         clock.Value = 2f;
