@@ -70,12 +70,20 @@ public static class Eases
         _ => DefaultOvershoot,
     };
 
-    static float InPower(float t, int power) => MathF.Pow(t, power);
+    static float InPower(float t, int power) => Power(t, power);
 
-    static float OutPower(float t, int power) => 1f - MathF.Pow(1f - t, power);
+    static float OutPower(float t, int power) => 1f - Power(1f - t, power);
 
     static float InOutPower(float t, int power) =>
-        t < 0.5f ? MathF.Pow(2f * t, power) / 2f : 1f - MathF.Pow(2f - 2f * t, power) / 2f;
+        t < 0.5f ? Power(2f * t, power) / 2f : 1f - Power(2f - 2f * t, power) / 2f;
+
+    // Multiplying out small powers is several times faster than MathF.Pow, and eases run per tween per frame.
+    static float Power(float x, int power)
+    {
+        var result = x;
+        for (var i = 1; i < power; i++) result *= x;
+        return result;
+    }
 
     static float OutExpo(float t) => t == 1f ? 1f : 1f - MathF.Pow(2f, -10f * t);
 
