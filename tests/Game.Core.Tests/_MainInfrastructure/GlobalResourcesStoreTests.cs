@@ -1,4 +1,5 @@
 using _CoreServicesAndTools._MainInfrastructure;
+using Engine;
 using Engine.Assets;
 using Engine.Text;
 
@@ -25,6 +26,19 @@ public sealed class GlobalResourcesStoreTests
     [InlineData("", null)]
     public void The_material_preset_is_found_by_the_exact_locale_code(string code, string? preset) =>
         Assert.Equal(preset, Store().GetMaterialPreset(code)?.Key);
+
+    [Fact]
+    public void The_location_constraint_keeps_each_point_in_its_own_field()
+    {
+        var store = Store();
+        var bottom = new SceneObject("Bottom").Transform;
+        var top = new SceneObject("Top").Transform;
+
+        store.SetLocationsConstraint(bottom, top);
+
+        Assert.Same(bottom, store.BottomPointOfLocation);
+        Assert.Same(top, store.TopPointOfLocation);
+    }
 
     [Fact]
     public void Camera_defaults_hold_when_not_set()

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+using Engine;
 using Engine.Assets;
 using Engine.Settings;
 using Engine.Text;
@@ -8,9 +10,21 @@ namespace _CoreServicesAndTools._MainInfrastructure;
 public sealed class GlobalResourcesStore : IValidatedSettings
 {
     public required AssetReference collectFindableFX;
+
+    /// <summary>The current location's top and bottom, set when a location scene starts; not settings.</summary>
+    [JsonIgnore] public Transform? TopPointOfLocation;
+
+    [JsonIgnore] public Transform? BottomPointOfLocation;
+
     public float camDefaultZPos = -30f;
     public float camDefaultSize = 5f;
     public required LocaleToPresetInfo[] LocaleToPresetInfo;
+
+    public void SetLocationsConstraint(Transform bottomPoint, Transform topPoint)
+    {
+        BottomPointOfLocation = bottomPoint;
+        TopPointOfLocation = topPoint;
+    }
 
     /// <summary>The entry's material for exactly this code (ordinal comparison), or null.</summary>
     public FontMaterial? GetMaterialPreset(string localeCode)
