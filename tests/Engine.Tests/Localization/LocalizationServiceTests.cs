@@ -1,3 +1,4 @@
+using Engine.Tests.Support;
 using Engine.Localization;
 using Engine.Settings;
 using Microsoft.Extensions.Logging;

@@ -1,3 +1,4 @@
+using Engine.Tests.Support;
 using Engine.Settings;
 
 namespace Engine.Tests.Settings;
