@@ -6,7 +6,7 @@ Run from anywhere: tools/fonts/subset-fonts.py   (writes content/fonts/, then co
 
 Every string value in content/localization/**/*.json is read, so running it again after new texts
 adds their characters. Latin and Cyrillic come whole; each CJK face gets a base set plus the
-characters of its own language's tables. The output is single-face, unhinted and without layout
+characters of its own language's tables (ja/, zh-*/, ko/) and of the locale list beside them. The output is single-face, unhinted and without layout
 tables: the text renderer rasterises outlines itself and does no shaping, and a collection (.ttc)
 would not load at all.
 """
@@ -56,14 +56,18 @@ def strings(node):
 
 
 def table_characters():
-    """Characters of every table, all together and per locale folder."""
-    everything, per_locale = set(), {}
+    """Characters of every table: all together, per locale folder, and those of the files beside
+    the folders (the locale list, whose native names every face must be able to show)."""
+    everything, per_locale, shared = set(), {}, set()
     for path in sorted(TABLES.glob("**/*.json")):
-        locale = path.relative_to(TABLES).parts[0].lower()
+        parts = path.relative_to(TABLES).parts
         found = {ord(c) for text in strings(json.loads(path.read_text(encoding="utf-8"))) for c in text if c >= " "}
         everything |= found
-        per_locale.setdefault(locale, set()).update(found)
-    return everything, per_locale
+        if len(parts) == 1:
+            shared |= found
+        else:
+            per_locale.setdefault(parts[0].lower(), set()).update(found)
+    return everything, per_locale, shared
 
 
 def subset_face(font, characters, path):
@@ -120,7 +124,7 @@ def write_licence():
 
 def main():
     OUT.mkdir(parents=True, exist_ok=True)
-    everything, per_locale = table_characters()
+    everything, per_locale, shared = table_characters()
 
     for weight in WEIGHTS:
         name = f"NotoSans-{weight}.ttf"
@@ -132,7 +136,7 @@ def main():
         collection = TTCollection(NOTO_CJK / f"NotoSansCJK-{weight}.ttc")
         for out_name, face_name, prefix, base in CJK_FACES:
             face = next(f for f in collection.fonts if f["name"].getDebugName(1) == face_name)
-            needed = set().union(*(chars for locale, chars in per_locale.items() if locale.split("-")[0] == prefix))
+            needed = shared.union(*(chars for locale, chars in per_locale.items() if locale.split("-")[0] == prefix))
             name = f"{out_name}-{weight}.otf"
             wanted = subset_face(face, base | needed, OUT / name)
             report(name, wanted, needed)

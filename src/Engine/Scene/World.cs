@@ -1,0 +1,223 @@
+using Engine.Routines;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Engine;
+
+/// <summary>
+/// One running game: its scenes, clock, lifecycle, routines and waits. A host drives it one frame
+/// at a time on a single thread, the main thread; <see cref="Current"/> is the world of that thread.
+/// </summary>
+public sealed class World
+{
+    /// <summary>A long stall is not caught up with more than this many fixed steps in one frame.</summary>
+    public const int MaxFixedStepsPerFrame = 5;
+
+    [ThreadStatic] static World? current;
+
+    readonly MainThreadContext context;
+    double fixedAccumulator;
+
+    public World(ILogger? logger = null)
+    {
+        Logger = logger ?? NullLogger.Instance;
+        context = new MainThreadContext(this);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Waits = new WaitScheduler(this);
+        ActiveScene = new Scene(this, "Untitled");
+        PersistentScene = new Scene(this, "Persistent");
+        MakeCurrent();
+    }
+
+    /// <summary>The world whose main thread this is, or null on any other thread.</summary>
+    public static World? Current => current;
+
+    public GameTime Time { get; } = new();
+
+    public ILogger Logger { get; }
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Objects that survive scene changes.</summary>
+    public Scene PersistentScene { get; }
+
+    /// <summary>The main-thread synchronization context; work posted to it runs once per frame.</summary>
+    public SynchronizationContext SynchronizationContext => context;
+
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>Raised for every exception a lifecycle call, routine or wait let escape.</summary>
+    public event Action<Exception, object?>? UnhandledException;
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal WaitScheduler Waits { get; }
+
+    /// <summary>Adds a root object to the active scene.</summary>
+    public SceneObject Add(SceneObject root) => ActiveScene.Add(root);
+
+    /// <summary>Keeps a root object alive across scene changes.</summary>
+    public void MarkPersistent(SceneObject root)
+    {
+        if (root.Transform.Parent is not null) throw new InvalidOperationException($"Only a root object can persist; '{root.Name}' has a parent.");
+        PersistentScene.Add(root);
+    }
+
+    /// <summary>Destroys every object of the active scene (at the end of this frame) and opens an empty one.</summary>
+    public Scene ReplaceActiveScene(string name)
+    {
+        foreach (var root in ActiveScene.Roots) root.Destroy();
+        ActiveScene = new Scene(this, name);
+        return ActiveScene;
+    }
+
+    /// <summary>Finds an object by name (or a path such as "Root/Child") in the loaded scenes.</summary>
+    public SceneObject? Find(string nameOrPath, bool includeInactive = false)
+    {
+        var slash = nameOrPath.IndexOf('/');
+        if (slash >= 0)
+        {
+            var rootName = nameOrPath[..slash];
+            foreach (var root in AllRoots())
+                if (root.Name == rootName && root.Transform.Find(nameOrPath[(slash + 1)..]) is { } t && (includeInactive || t.SceneObject.ActiveInHierarchy))
+                    return t.SceneObject;
+            return null;
+        }
+        foreach (var root in AllRoots())
+            if (FindInTree(root, nameOrPath, includeInactive) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Collects the components of a type in every loaded scene, in hierarchy order.</summary>
+    public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        foreach (var root in AllRoots()) root.GetComponentsInChildren(results, includeInactive);
+    }
+
+    /// <summary>Runs one frame with no rendering in between.</summary>
+    public void RunFrame(float unscaledDelta)
+    {
+        Update(unscaledDelta);
+        EndFrame();
+    }
+
+    /// <summary>The first half of a frame: time, starts, fixed steps, frame calls, routines, waits, tweens.</summary>
+    public void Update(float unscaledDelta)
+    {
+        using var _ = Enter();
+        Time.BeginFrame(unscaledDelta);
+        Lifecycle.RunStarts();
+        RunFixedSteps();
+        Lifecycle.RunStarts();
+        Lifecycle.Update();
+        Routines.ResumeFrame();
+        context.Drain();
+        Waits.ResumeFrame();
+    }
+
+    /// <summary>The second half of a frame, after drawing: end-of-frame waits, then queued destructions.</summary>
+    public void EndFrame()
+    {
+        using var _ = Enter();
+        Routines.ResumeEndOfFrame();
+        Waits.ResumeEndOfFrame();
+        Lifecycle.ProcessDestroys();
+    }
+
+    public void SetApplicationPaused(bool paused)
+    {
+        using var _ = Enter();
+        ForEachActiveBehaviour(b => b.OnApplicationPause(paused));
+    }
+
+    /// <summary>Tells every active behaviour the application is quitting.</summary>
+    public void Quit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        using var _ = Enter();
+        ForEachActiveBehaviour(static b => b.OnApplicationQuit());
+    }
+
+    /// <summary>Makes this the world of the calling thread (hosts do it for their thread).</summary>
+    public void MakeCurrent()
+    {
+        current = this;
+        context.OwnerThreadId = Environment.CurrentManagedThreadId;
+    }
+
+    internal void ReportException(Exception exception, object? source)
+    {
+        Logger.LogError(exception, "Unhandled exception in {Source}", source);
+        UnhandledException?.Invoke(exception, source);
+    }
+
+    void RunFixedSteps()
+    {
+        fixedAccumulator += Time.DeltaTime;
+        var steps = 0;
+        while (fixedAccumulator >= Time.FixedDeltaTime && steps < MaxFixedStepsPerFrame)
+        {
+            fixedAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            Time.AdvanceFixed();
+            Time.InFixedStep = true;
+            try { Lifecycle.FixedUpdate(); }
+            finally { Time.InFixedStep = false; }
+        }
+        if (steps == MaxFixedStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
+    }
+
+    IEnumerable<SceneObject> AllRoots()
+    {
+        foreach (var r in ActiveScene.Roots) yield return r;
+        foreach (var r in PersistentScene.Roots) yield return r;
+    }
+
+    static SceneObject? FindInTree(SceneObject o, string name, bool includeInactive)
+    {
+        if (!includeInactive && !o.ActiveInHierarchy) return null;
+        if (o.Name == name) return o;
+        foreach (var child in o.Transform.children)
+            if (FindInTree(child.SceneObject, name, includeInactive) is { } found) return found;
+        return null;
+    }
+
+    void ForEachActiveBehaviour(Action<Behaviour> call)
+    {
+        var behaviours = new List<Behaviour>();
+        FindComponents(behaviours);
+        foreach (var b in behaviours)
+        {
+            if (!b.IsActiveAndEnabled) continue;
+            try { call(b); }
+            catch (Exception e) { ReportException(e, b); }
+        }
+    }
+
+    FrameScope Enter() => new(this);
+
+    /// <summary>Makes the world current with its synchronization context for one phase, then restores both.</summary>
+    readonly struct FrameScope : IDisposable
+    {
+        readonly World? previousWorld;
+        readonly SynchronizationContext? previousContext;
+
+        public FrameScope(World world)
+        {
+            previousWorld = current;
+            previousContext = SynchronizationContext.Current;
+            world.MakeCurrent();
+            SynchronizationContext.SetSynchronizationContext(world.context);
+        }
+
+        public void Dispose()
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+            if (previousWorld is not null) previousWorld.MakeCurrent();
+        }
+    }
+}
