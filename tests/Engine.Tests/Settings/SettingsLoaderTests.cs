@@ -12,9 +12,9 @@ public sealed class SettingsLoaderTests
         public required int count;
         public required Mood mood;
         public required Color tint;
-        public required Rendering.Sprite icon;
-        public required Assets.AssetReference effect;
-        public required Text.FontMaterial font;
+        public required Engine.Rendering.Sprite icon;
+        public required Engine.Assets.AssetReference effect;
+        public required Engine.Text.FontMaterial font;
         public required Engine.Localization.LocalizedString title;
         public required Child[] children;
         public float scale = 1f;
