@@ -48,7 +48,9 @@ internal sealed class Voice(bool pooled)
         get => volume;
         set
         {
-            volume = float.IsNaN(value) ? throw new ArgumentOutOfRangeException(nameof(value), "Volume is not a number.") : Math.Clamp(value, 0f, 1f);
+            var clamped = float.IsNaN(value) ? throw new ArgumentOutOfRangeException(nameof(value), "Volume is not a number.") : Math.Clamp(value, 0f, 1f);
+            if (volume == clamped) return;
+            volume = clamped;
             ApplyVolume();
         }
     }
@@ -58,6 +60,7 @@ internal sealed class Voice(bool pooled)
         get => mute;
         set
         {
+            if (mute == value) return;
             mute = value;
             ApplyVolume();
         }
@@ -68,9 +71,10 @@ internal sealed class Voice(bool pooled)
         get => pitch;
         set
         {
-            pitch = value > 0f && float.IsFinite(value)
-                ? value
-                : throw new ArgumentOutOfRangeException(nameof(value), value, "Pitch must be a finite number above 0.");
+            if (!(value > 0f && float.IsFinite(value)))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "Pitch must be a finite number above 0.");
+            if (pitch == value) return;
+            pitch = value;
             if (backendVoice >= 0) system!.Backend!.SetPitch(backendVoice, pitch);
         }
     }
@@ -80,6 +84,7 @@ internal sealed class Voice(bool pooled)
         get => loop;
         set
         {
+            if (loop == value) return;
             loop = value;
             if (backendVoice >= 0) system!.Backend!.SetLoop(backendVoice, loop);
         }
