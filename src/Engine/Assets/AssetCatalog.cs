@@ -58,7 +58,7 @@ public sealed class AssetCatalog : IDisposable
     /// <summary>As <see cref="LoadAsync(string, IProgress{float}?)"/>, for an asset of type <typeparamref name="T"/>.</summary>
     public async Task<T> LoadAsync<T>(string key, IProgress<float>? progress = null) where T : class
     {
-        var asset = await LoadAsync(key, progress).ConfigureAwait(false);
+        var asset = await LoadAsync(key, progress).ResumeOn(world.SynchronizationContext);
         if (asset is T typed) return typed;
         Release(key);
         throw new AssetLoadException(key, $"it is a {asset.GetType().Name}, not a {typeof(T).Name}");
@@ -82,12 +82,12 @@ public sealed class AssetCatalog : IDisposable
         {
             var file = Find(key);
             var size = file is null || !file.Remote || remote.IsCached(file) ? 0 : await remote.GetSizeAsync(file).ConfigureAwait(false);
-            await new ContextSwitch(world.SynchronizationContext);
+            await world.SynchronizationContext.SwitchTo();
             return size;
         }
         catch
         {
-            await new ContextSwitch(world.SynchronizationContext);
+            await world.SynchronizationContext.SwitchTo();
             throw;
         }
     }
@@ -99,13 +99,13 @@ public sealed class AssetCatalog : IDisposable
         try
         {
             var value = await ProduceAsync(asset).ConfigureAwait(false);
-            await new ContextSwitch(world.SynchronizationContext);
+            await world.SynchronizationContext.SwitchTo();
             asset.Report(1f, world);
             return value;
         }
         catch (Exception e)
         {
-            await new ContextSwitch(world.SynchronizationContext);
+            await world.SynchronizationContext.SwitchTo();
             if (loaded.GetValueOrDefault(asset.Key) == asset) loaded.Remove(asset.Key);
             if (e is AssetLoadException) throw;
             throw new AssetLoadException(asset.Key, e.Message.TrimEnd('.'), e);

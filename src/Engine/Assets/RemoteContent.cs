@@ -68,7 +68,7 @@ internal sealed class RemoteContent(Uri? baseUrl, string cacheFolder, HttpClient
         }
         finally
         {
-            File.Delete(partial);
+            if (File.Exists(partial)) File.Delete(partial);
         }
     }
 

@@ -34,8 +34,7 @@ public sealed class SceneManager(World world, AssetCatalog assets)
         loading = true;
         try
         {
-            var template = await assets.LoadAsync<Template>(key, progress).ConfigureAwait(false);
-            await new ContextSwitch(world.SynchronizationContext);
+            var template = await assets.LoadAsync<Template>(key, progress).ResumeOn(world.SynchronizationContext);
             var (root, ownScope) = BuildInjected(template, scope);
 
             var previousKey = sceneKey;
@@ -78,7 +77,7 @@ public sealed class SceneManager(World world, AssetCatalog assets)
     /// <summary>Once the old scene's objects are destroyed (at the end of this frame), drops its scope and asset.</summary>
     async Task RetireAsync(string key, InjectionScope? scope)
     {
-        await world.Waits.Add(WaitScheduler.WaitKind.NextFrame, 0, null, default).ConfigureAwait(false);
+        await world.Waits.Add(WaitScheduler.WaitKind.NextFrame, 0, null, default).ResumeOn(world.SynchronizationContext);
         try { scope?.Dispose(); }
         catch (Exception e) { world.ReportException(e, scope); }
         assets.Release(key);
