@@ -29,6 +29,7 @@ public sealed class Binding<T> where T : class
     /// </summary>
     public Binding<T> WithArguments(params object[] arguments)
     {
+        ArgumentNullException.ThrowIfNull(arguments);
         if (registration.Kind != RegistrationKind.Type)
             throw new InvalidOperationException($"Arguments apply only to a binding the container creates; '{registration.ImplementationType.Name}' is made otherwise.");
         registration.Arguments = arguments;

@@ -71,6 +71,7 @@ public sealed class InjectionScope : IServiceProvider, IDisposable
     /// <summary>A new object made by its constructor and Construct methods; the scope does not keep or dispose it.</summary>
     public T Create<T>(params object[] arguments) where T : class
     {
+        ArgumentNullException.ThrowIfNull(arguments);
         ObjectDisposedException.ThrowIf(disposed, this);
         return (T)Injector.Create(this, typeof(T), arguments);
     }
