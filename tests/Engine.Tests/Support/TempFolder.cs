@@ -1,16 +1,19 @@
 namespace Engine.Tests.Support;
 
-/// <summary>A folder under the system temp folder, deleted with the test.</summary>
-internal sealed class TempFolder : IDisposable
+/// <summary>A fresh folder under the system temp folder, deleted with its content on dispose.</summary>
+public sealed class TempFolder : IDisposable
 {
     public string Path { get; } = Directory.CreateTempSubdirectory("engine-tests-").FullName;
 
-    public string Write(string relative, string text)
+    public string File(string name) => System.IO.Path.Combine(Path, name);
+
+    /// <summary>Writes a text file under the folder, creating its subfolders.</summary>
+    public string Write(string relativePath, string text)
     {
-        var full = System.IO.Path.Combine(Path, relative);
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
-        File.WriteAllText(full, text);
-        return full;
+        var file = File(relativePath);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
+        System.IO.File.WriteAllText(file, text);
+        return file;
     }
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
