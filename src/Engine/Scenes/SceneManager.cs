@@ -77,7 +77,7 @@ public sealed class SceneManager(World world, AssetCatalog assets)
     /// <summary>Once the old scene's objects are destroyed (at the end of this frame), drops its scope and asset.</summary>
     async Task RetireAsync(string key, InjectionScope? scope)
     {
-        await world.Waits.Add(WaitScheduler.WaitKind.NextFrame, 0, null, default).ResumeOn(world.SynchronizationContext);
+        await world.Waits.Add(WaitScheduler.WaitKind.NextFrame, 0, null, default);
         try { scope?.Dispose(); }
         catch (Exception e) { world.ReportException(e, scope); }
         assets.Release(key);
