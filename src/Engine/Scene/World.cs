@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Routines;
 using Engine.Tweening;
 using Microsoft.Extensions.Logging;
@@ -36,6 +37,9 @@ public sealed class World
     public static World? Current => current;
 
     public GameTime Time { get; } = new();
+
+    /// <summary>Clips, sources and one-shot sounds; silent until a host gives it a backend.</summary>
+    public AudioSystem Audio { get; } = new();
 
     public ILogger Logger { get; }
 
@@ -113,6 +117,7 @@ public sealed class World
     {
         using var _ = Enter();
         Time.BeginFrame(unscaledDelta);
+        Audio.Advance(Time.UnscaledDeltaTime);
         Lifecycle.RunStarts();
         RunFixedSteps();
         Lifecycle.RunStarts();
