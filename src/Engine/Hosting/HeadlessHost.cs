@@ -76,11 +76,22 @@ public sealed class HeadlessHost
             throw new TimeoutException($"Timed out after {timeoutSeconds} s ({frames} frames) waiting for: {description}");
     }
 
-    /// <summary>Runs frames until a task started by game code completes, then rethrows its failure, if any.</summary>
+    /// <summary>
+    /// Runs frames until a task started by game code completes, then rethrows its failure, if any.
+    /// Between frames the task gets up to a millisecond of real time, for work off the main thread
+    /// (files, network) that no number of instant frames would wait for.
+    /// </summary>
     public void RunUntilComplete(Task task, float timeoutSeconds = 10f, [CallerArgumentExpression(nameof(task))] string? description = null)
     {
         ArgumentNullException.ThrowIfNull(task);
-        RunUntil(() => task.IsCompleted, timeoutSeconds, $"{description} to complete");
+        var frames = FramesFor(timeoutSeconds);
+        for (var i = 0; i < frames && !task.IsCompleted; i++)
+        {
+            RunFrame();
+            if (!task.IsCompleted) ((IAsyncResult)task).AsyncWaitHandle.WaitOne(1);
+        }
+        if (!task.IsCompleted)
+            throw new TimeoutException($"Timed out after {timeoutSeconds} s ({frames} frames) waiting for: {description} to complete");
         task.GetAwaiter().GetResult();
     }
 

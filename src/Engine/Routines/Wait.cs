@@ -4,46 +4,47 @@ namespace Engine.Routines;
 
 /// <summary>
 /// Awaitable waits on the world of the calling thread. The awaiting code resumes on the main
-/// thread during the frame that satisfies the wait; a cancelled token ends the wait with
+/// thread during the frame that satisfies the wait, whatever context it awaited from; a
+/// cancelled token ends the wait with
 /// <see cref="OperationCanceledException"/> (pass a component's DestroyCancellationToken to end
 /// waits with their owner).
 /// </summary>
 public static class Wait
 {
-    public static Task NextFrame(CancellationToken cancellation = default) =>
+    public static FrameWait NextFrame(CancellationToken cancellation = default) =>
         Scheduler.Add(WaitKind.NextFrame, 0, null, cancellation);
 
     /// <summary>Waits for scaled seconds (paused by a time scale of 0).</summary>
-    public static Task Seconds(float seconds, CancellationToken cancellation = default)
+    public static FrameWait Seconds(float seconds, CancellationToken cancellation = default)
     {
         var world = CurrentWorld;
         return world.Waits.Add(WaitKind.ScaledTime, world.Time.PreciseTime + seconds, null, cancellation);
     }
 
-    public static Task SecondsUnscaled(float seconds, CancellationToken cancellation = default)
+    public static FrameWait SecondsUnscaled(float seconds, CancellationToken cancellation = default)
     {
         var world = CurrentWorld;
         return world.Waits.Add(WaitKind.UnscaledTime, world.Time.PreciseUnscaledTime + seconds, null, cancellation);
     }
 
     /// <summary>Waits for milliseconds of unscaled time: real time in a window, the host's clock headless.</summary>
-    public static Task Milliseconds(int milliseconds, CancellationToken cancellation = default) =>
+    public static FrameWait Milliseconds(int milliseconds, CancellationToken cancellation = default) =>
         SecondsUnscaled(milliseconds / 1000f, cancellation);
 
-    public static Task Until(Func<bool> condition, CancellationToken cancellation = default)
+    public static FrameWait Until(Func<bool> condition, CancellationToken cancellation = default)
     {
         ArgumentNullException.ThrowIfNull(condition);
-        return condition() ? Task.CompletedTask : Scheduler.Add(WaitKind.Until, 0, condition, cancellation);
+        return condition() ? FrameWait.CreateCompleted() : Scheduler.Add(WaitKind.Until, 0, condition, cancellation);
     }
 
-    public static Task While(Func<bool> condition, CancellationToken cancellation = default)
+    public static FrameWait While(Func<bool> condition, CancellationToken cancellation = default)
     {
         ArgumentNullException.ThrowIfNull(condition);
-        return !condition() ? Task.CompletedTask : Scheduler.Add(WaitKind.While, 0, condition, cancellation);
+        return !condition() ? FrameWait.CreateCompleted() : Scheduler.Add(WaitKind.While, 0, condition, cancellation);
     }
 
     /// <summary>Waits for the end of the current frame, after drawing.</summary>
-    public static Task EndOfFrame(CancellationToken cancellation = default) =>
+    public static FrameWait EndOfFrame(CancellationToken cancellation = default) =>
         Scheduler.Add(WaitKind.EndOfFrame, 0, null, cancellation);
 
     static WaitScheduler Scheduler => CurrentWorld.Waits;

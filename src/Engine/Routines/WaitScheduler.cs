@@ -2,31 +2,36 @@ namespace Engine.Routines;
 
 /// <summary>
 /// Pending awaitable waits of one world. Each completes on the main thread, during the frame pass
-/// that satisfies it, so the awaiting code resumes there.
+/// that satisfies it, and the awaiting code resumes right there.
 /// </summary>
 internal sealed class WaitScheduler(World world)
 {
-    readonly List<PendingWait> waits = [];
+    readonly List<FrameWait> waits = [];
 
     public int Count => waits.Count;
 
-    public Task Add(WaitKind kind, double target, Func<bool>? condition, CancellationToken cancellation)
+    public FrameWait Add(WaitKind kind, double target, Func<bool>? condition, CancellationToken cancellation)
     {
-        if (cancellation.IsCancellationRequested) return Task.FromCanceled(cancellation);
-        var wait = new PendingWait(kind, target, condition, world.Time.FrameCount);
+        var wait = new FrameWait(kind, target, condition, world.Time.FrameCount);
+        if (cancellation.IsCancellationRequested)
+        {
+            wait.SetToken(cancellation);
+            wait.Cancel();
+            return wait;
+        }
         if (cancellation.CanBeCanceled)
         {
-            // Cancellation may come from any thread; the wait is cancelled on the main thread.
+            wait.SetToken(cancellation);
+            // Cancellation may come from any thread; the wait ends on the main thread.
             var context = world.SynchronizationContext;
-            wait.Registration = cancellation.Register(static (state, token) =>
+            wait.Registration = cancellation.Register(static state =>
             {
-                var (ctx, w) = ((SynchronizationContext, PendingWait))state!;
-                ctx.Post(static s => ((PendingWait)s!).Cancel(), w);
+                var (ctx, w) = ((SynchronizationContext, FrameWait))state!;
+                ctx.Post(static s => ((FrameWait)s!).Cancel(), w);
             }, (context, wait));
-            wait.Token = cancellation;
         }
         waits.Add(wait);
-        return wait.Source.Task;
+        return wait;
     }
 
     public void ResumeFrame() => Resume(endOfFrame: false);
@@ -40,7 +45,7 @@ internal sealed class WaitScheduler(World world)
         for (var i = 0; i < end; i++)
         {
             var w = waits[i];
-            if (w.IsFinished || (w.Kind == WaitKind.EndOfFrame) != endOfFrame) continue;
+            if (w.IsCompleted || (w.Kind == WaitKind.EndOfFrame) != endOfFrame) continue;
             if (!endOfFrame && w.RequestedFrame >= time.FrameCount) continue;
             bool ready;
             try
@@ -59,37 +64,12 @@ internal sealed class WaitScheduler(World world)
                 w.Fail(e);
                 continue;
             }
-            if (ready) w.Complete();
+            if (!ready) continue;
+            try { w.Complete(); }
+            catch (Exception e) { world.ReportException(e, w); }
         }
-        waits.RemoveAll(static w => w.IsFinished);
+        waits.RemoveAll(static w => w.IsCompleted);
     }
 
     internal enum WaitKind : byte { NextFrame, ScaledTime, UnscaledTime, Until, While, EndOfFrame }
-
-    sealed class PendingWait(WaitKind kind, double target, Func<bool>? condition, int requestedFrame)
-    {
-        public readonly TaskCompletionSource Source = new();
-        public readonly WaitKind Kind = kind;
-        public readonly double Target = target;
-        public readonly Func<bool>? Condition = condition;
-        public readonly int RequestedFrame = requestedFrame;
-        public CancellationTokenRegistration Registration;
-        public CancellationToken Token;
-
-        public bool IsFinished => Source.Task.IsCompleted;
-
-        public void Complete()
-        {
-            Registration.Dispose();
-            Source.TrySetResult();
-        }
-
-        public void Fail(Exception e)
-        {
-            Registration.Dispose();
-            Source.TrySetException(e);
-        }
-
-        public void Cancel() => Source.TrySetCanceled(Token);
-    }
 }

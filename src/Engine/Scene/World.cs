@@ -1,7 +1,9 @@
+using Engine.Audio;
 using Engine.Input;
 using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.Routines;
+using Engine.Tweening;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -29,6 +31,7 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Waits = new WaitScheduler(this);
         Input = new Input.Input(this);
+        Tweens = new TweenRunner(e => ReportException(e, "tweens"));
         ActiveScene = new Scene(this, "Untitled");
         PersistentScene = new Scene(this, "Persistent");
         MakeCurrent();
@@ -38,6 +41,9 @@ public sealed class World
     public static World? Current => current;
 
     public GameTime Time { get; } = new();
+
+    /// <summary>Clips, sources and one-shot sounds; silent until a host gives it a backend.</summary>
+    public AudioSystem Audio { get; } = new();
 
     public ILogger Logger { get; }
 
@@ -76,6 +82,8 @@ public sealed class World
 
     /// <summary>Changes whenever an object moves in the hierarchy, so orders derived from it know to refresh.</summary>
     internal int HierarchyVersion { get; private set; }
+
+    public TweenRunner Tweens { get; }
 
     /// <summary>Adds a root object to the active scene.</summary>
     public SceneObject Add(SceneObject root) => ActiveScene.Add(root);
@@ -135,6 +143,7 @@ public sealed class World
         using var _ = Enter();
         Time.BeginFrame(unscaledDelta);
         Input.Poll();
+        Audio.Advance(Time.UnscaledDeltaTime);
         Lifecycle.RunStarts();
         PointerRouter.Route(this);
         RunFixedSteps();
@@ -143,6 +152,7 @@ public sealed class World
         Routines.ResumeFrame();
         context.Drain();
         Waits.ResumeFrame();
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
     }
 
     /// <summary>The second half of a frame, after drawing: end-of-frame waits, then queued destructions.</summary>

@@ -71,7 +71,7 @@ public class HeadlessHostTests
     }
 
     [Fact]
-    public void RunUntilComplete_pumps_awaited_waits_and_surfaces_their_failure()
+    public void RunUntilComplete_pumps_frames_and_surfaces_the_task_failure()
     {
         async Task<int> CountAsync()
         {
@@ -85,10 +85,35 @@ public class HeadlessHostTests
             throw new InvalidOperationException("the key broke");
         }
 
-        Assert.Equal(30, Host.RunUntilComplete(CountAsync));
-        Assert.Equal("the key broke", Assert.Throws<InvalidOperationException>(() => Host.RunUntilComplete(FailAsync)).Message);
+        Assert.Equal(30, Host.RunUntilComplete(CountAsync()));
+        Assert.Equal("the key broke", Assert.Throws<InvalidOperationException>(() => Host.RunUntilComplete(FailAsync())).Message);
         var timeout = Assert.Throws<TimeoutException>(() => Host.RunUntilComplete(new TaskCompletionSource().Task, 0.1f));
-        Assert.EndsWith("new TaskCompletionSource().Task to complete", timeout.Message);
+        Assert.Equal("Timed out after 0.1 s (6 frames) waiting for: new TaskCompletionSource().Task to complete", timeout.Message);
+    }
+
+    [Fact]
+    public void RunUntilComplete_waits_for_work_off_the_main_thread()
+    {
+        var read = Task.Run(async () =>
+        {
+            await Task.Delay(30);
+            return "saved";
+        });
+
+        Assert.Equal("saved", Host.RunUntilComplete(read));
+    }
+
+    [Fact]
+    public void An_operation_started_by_the_host_resumes_inside_frames_on_its_thread()
+    {
+        var testThread = Environment.CurrentManagedThreadId;
+        async Task<(int Thread, bool InWorld)> ResumeAsync()
+        {
+            await Task.Yield();
+            return (Environment.CurrentManagedThreadId, World.Current == Host.World);
+        }
+
+        Assert.Equal((testThread, true), Host.RunUntilComplete(ResumeAsync));
     }
 
     [Fact]

@@ -1,0 +1,19 @@
+namespace Engine.Storage;
+
+/// <summary>
+/// Ints, floats and strings by key; every set is committed before it returns.
+/// A key holds one value of one type: reading it as another type gives the default,
+/// and setting it with another type replaces both value and type.
+/// </summary>
+public interface IKeyValueStore
+{
+    int GetInt(string key, int defaultValue = 0);
+    void SetInt(string key, int value);
+    float GetFloat(string key, float defaultValue = 0f);
+    void SetFloat(string key, float value);
+    string GetString(string key, string defaultValue = "");
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+}

@@ -1,0 +1,241 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// A key-value store in one SQLite file (WAL journal). Reads come from memory; each set or
+/// delete is its own committed statement, so a killed process keeps every write that returned.
+/// A file that cannot be used is renamed aside as <c>&lt;name&gt;.corrupt-&lt;yyyyMMdd-HHmmss&gt;</c>
+/// (UTC) with its -wal/-shm, and a fresh store takes its place after one logged warning.
+/// </summary>
+public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
+{
+    // Stored in the file: never renumber.
+    enum Kind { Int = 1, Float = 2, String = 3 }
+
+    // Floats keep their exact bits in Number: SQLite would turn NaN into NULL.
+    readonly record struct Entry(Kind Kind, int Number, string? Text);
+
+    readonly Lock gate = new();
+    readonly Dictionary<string, Entry> cache = new(StringComparer.Ordinal);
+    readonly SqliteConnection connection;
+    readonly SqliteCommand upsert;
+    readonly SqliteCommand delete;
+    readonly SqliteCommand deleteAll;
+    bool disposed;
+
+    /// <summary>
+    /// Opens or creates the store at <paramref name="path"/>. Throws, leaving the file as it is,
+    /// when it is busy, read-only or on a full disk, and when no fresh store can be made there.
+    /// A set or delete that cannot be committed throws and leaves the value as it was.
+    /// </summary>
+    public SqliteKeyValueStore(string path, ILogger logger)
+    {
+        connection = OpenOrStartFresh(Path.GetFullPath(path), logger, cache);
+        upsert = Prepare(connection,
+            "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
+            "$key", "$kind", "$value");
+        delete = Prepare(connection, "DELETE FROM entries WHERE key = $key", "$key");
+        deleteAll = Prepare(connection, "DELETE FROM entries");
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, Kind.Int, out var entry) ? entry.Number : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, Kind.Float, out var entry) ? BitConverter.Int32BitsToSingle(entry.Number) : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, Kind.String, out var entry) ? entry.Text! : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, null));
+
+    public void SetFloat(string key, float value) =>
+        Set(key, new Entry(Kind.Float, BitConverter.SingleToInt32Bits(value), null));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, new Entry(Kind.String, 0, value));
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            return cache.ContainsKey(key);
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (!cache.ContainsKey(key)) return;
+            delete.Parameters[0].Value = key;
+            delete.ExecuteNonQuery();
+            cache.Remove(key);
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            deleteAll.ExecuteNonQuery();
+            cache.Clear();
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (disposed) return;
+            disposed = true;
+            upsert.Dispose();
+            delete.Dispose();
+            deleteAll.Dispose();
+            connection.Dispose();
+        }
+    }
+
+    bool TryGet(string key, Kind kind, out Entry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            return cache.TryGetValue(key, out entry) && entry.Kind == kind;
+        }
+    }
+
+    void Set(string key, Entry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (cache.TryGetValue(key, out var current) && current == entry) return;
+            upsert.Parameters[0].Value = key;
+            upsert.Parameters[1].Value = (int)entry.Kind;
+            upsert.Parameters[2].Value = entry.Kind == Kind.String ? entry.Text : entry.Number;
+            upsert.ExecuteNonQuery();
+            cache[key] = entry;
+        }
+    }
+
+    static SqliteConnection OpenOrStartFresh(string path, ILogger logger, Dictionary<string, Entry> cache)
+    {
+        string reason;
+        try
+        {
+            return Open(path, cache);
+        }
+        catch (SqliteException e) when (File.Exists(path) && MeansUnusableFile(e))
+        {
+            reason = e.Message;
+        }
+        catch (InvalidDataException e)
+        {
+            reason = e.Message;
+        }
+        cache.Clear();
+        var aside = SetAside(path);
+        logger.LogWarning("Key-value store {Path} could not be used ({Reason}); moved it to {Aside} and started a fresh one",
+            path, reason, aside);
+        return Open(path, cache);
+    }
+
+    // Busy, locked, full or read-only say nothing about the file itself: those are not set aside.
+    static bool MeansUnusableFile(SqliteException e) => e.SqliteErrorCode is
+        SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or
+        SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_ERROR;
+
+    static SqliteConnection Open(string path, Dictionary<string, Entry> cache)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // A pooled connection would keep the file open after Dispose.
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            // Checked and read before anything is written, so a file set aside is kept as found.
+            if (Scalar(connection, "PRAGMA quick_check") is not "ok" and var problem)
+                throw new InvalidDataException($"quick_check: {problem}");
+            Execute(connection,
+                "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID");
+            Load(connection, cache);
+            // WAL with synchronous=NORMAL: a commit is in the OS once the statement returns,
+            // so a killed process loses nothing; only a power cut may drop the last commits.
+            Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    static void Load(SqliteConnection connection, Dictionary<string, Entry> cache)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, value FROM entries";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var kind = (Kind)reader.GetInt32(1);
+            cache[reader.GetString(0)] = kind == Kind.String
+                ? new Entry(kind, 0, reader.GetString(2))
+                : new Entry(kind, unchecked((int)reader.GetInt64(2)), null);
+        }
+    }
+
+    static string SetAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        for (var n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
+        File.Move(path, aside);
+        foreach (var sidecar in (ReadOnlySpan<string>)["-wal", "-shm"])
+            if (File.Exists(path + sidecar))
+                File.Move(path + sidecar, aside + sidecar);
+        return aside;
+    }
+
+    static SqliteCommand Prepare(SqliteConnection connection, string sql, params string[] parameterNames)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in parameterNames) command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        command.Prepare();
+        return command;
+    }
+
+    static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}

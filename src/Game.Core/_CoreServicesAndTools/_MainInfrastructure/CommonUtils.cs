@@ -1,0 +1,9 @@
+using Engine.Input;
+
+namespace _CoreServicesAndTools._MainInfrastructure;
+
+public static class CommonUtils
+{
+    /// <summary>True when an interface element lies under the current pointer position.</summary>
+    public static bool IsPointerOverUIObject() => IInterfaceHitTest.Current?.IsPointerOverInterface() ?? false;
+}
