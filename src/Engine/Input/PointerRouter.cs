@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Physics2D;
 
 namespace Engine.Input;
@@ -63,10 +64,17 @@ public sealed class PointerRouter
         }
     }
 
-    Collider2D? Press(World world, PointerEvent e)
+    /// <summary>True when an interface element that takes pointer hits lies under the screen point.</summary>
+    public bool IsOverInterface(Vector2 screenPoint)
     {
         foreach (var raycaster in interfaceRaycasters)
-            if (raycaster.Raycast(e.Position)) return null;
+            if (raycaster.Raycast(screenPoint)) return true;
+        return false;
+    }
+
+    Collider2D? Press(World world, PointerEvent e)
+    {
+        if (IsOverInterface(e.Position)) return null;
         return world.Cameras.Main is { } camera ? world.Colliders.TopmostAt(camera.ScreenToWorldPoint(e.Position)) : null;
     }
 
