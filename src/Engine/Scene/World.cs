@@ -1,4 +1,6 @@
+using Engine.Audio;
 using Engine.Routines;
+using Engine.Tweening;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -25,6 +27,7 @@ public sealed class World
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Waits = new WaitScheduler(this);
+        Tweens = new TweenRunner(e => ReportException(e, "tweens"));
         ActiveScene = new Scene(this, "Untitled");
         PersistentScene = new Scene(this, "Persistent");
         MakeCurrent();
@@ -34,6 +37,9 @@ public sealed class World
     public static World? Current => current;
 
     public GameTime Time { get; } = new();
+
+    /// <summary>Clips, sources and one-shot sounds; silent until a host gives it a backend.</summary>
+    public AudioSystem Audio { get; } = new();
 
     public ILogger Logger { get; }
 
@@ -55,6 +61,8 @@ public sealed class World
     internal RoutineScheduler Routines { get; }
 
     internal WaitScheduler Waits { get; }
+
+    public TweenRunner Tweens { get; }
 
     /// <summary>Adds a root object to the active scene.</summary>
     public SceneObject Add(SceneObject root) => ActiveScene.Add(root);
@@ -109,6 +117,7 @@ public sealed class World
     {
         using var _ = Enter();
         Time.BeginFrame(unscaledDelta);
+        Audio.Advance(Time.UnscaledDeltaTime);
         Lifecycle.RunStarts();
         RunFixedSteps();
         Lifecycle.RunStarts();
@@ -116,6 +125,7 @@ public sealed class World
         Routines.ResumeFrame();
         context.Drain();
         Waits.ResumeFrame();
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
     }
 
     /// <summary>The second half of a frame, after drawing: end-of-frame waits, then queued destructions.</summary>
