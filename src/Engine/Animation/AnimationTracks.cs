@@ -137,45 +137,31 @@ internal sealed class AnimationTracks(Action<TrackEntry> onComplete, Action<Trac
         var now = before + step;
         entry.TrackTime = now;
         if (now < 0f || entry.animation is not { } animation) return;
-        // Below zero nothing has been passed yet, so events at 0 are still ahead.
         var from = entry.advanced && before >= 0f ? before : -1f;
         entry.advanced = true;
-        var duration = animation.Duration;
-        if (duration <= 0f)
-        {
-            if (from >= 0f || entry.IsComplete) return;
-            Collect(entry, animation, -1f, 0f);
-            entry.IsComplete = !entry.Loop;
-            raised.Add((entry, null));
-            return;
-        }
-        if (!entry.Loop)
-        {
-            if (entry.IsComplete) return;
-            Collect(entry, animation, from, MathF.Min(now, duration));
-            if (now < duration) return;
-            entry.IsComplete = true;
-            raised.Add((entry, null));
-            return;
-        }
-        var firstPass = from < 0f ? 0 : (long)(from / duration);
-        var lastPass = (long)(now / duration);
-        for (var pass = firstPass; pass <= lastPass; pass++)
-        {
-            var start = pass == firstPass && from >= 0f ? from - pass * duration : -1f;
-            var end = pass == lastPass ? now - pass * duration : duration;
-            Collect(entry, animation, start, end);
-            if (pass < lastPass) raised.Add((entry, null));
-        }
+        if (entry.IsComplete) return;
+        var collector = new Collector(this, entry, animation);
+        PlaybackPasses.Walk(from, now, animation.Duration, entry.Loop, ref collector);
     }
 
-    /// <summary>The events after <paramref name="after"/> up to and including <paramref name="upTo"/>.</summary>
-    void Collect(TrackEntry entry, RigAnimation animation, float after, float upTo)
+    /// <summary>Queues what an entry's step passed, to be raised after every track has moved.</summary>
+    readonly struct Collector(AnimationTracks tracks, TrackEntry entry, RigAnimation animation) : IPassVisitor
     {
-        foreach (var e in animation.Events)
+        public bool Crossed(float after, float upTo)
         {
-            if (e.Time > upTo) break;
-            if (e.Time > after) raised.Add((entry, e));
+            foreach (var e in animation.Events)
+            {
+                if (e.Time > upTo) break;
+                if (e.Time > after) tracks.raised.Add((entry, e));
+            }
+            return true;
+        }
+
+        public bool PassEnded()
+        {
+            if (!entry.Loop) entry.IsComplete = true;
+            tracks.raised.Add((entry, null));
+            return true;
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Engine.Animation;
 
-// A clip set file as written under content/clips; see README.md there. Field names are the JSON names.
+// A clip set file as written under content/clips; README.md beside this file describes it. Field names are the JSON names.
 
 internal sealed class ClipSetFile
 {

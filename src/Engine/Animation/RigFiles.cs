@@ -1,6 +1,6 @@
 namespace Engine.Animation;
 
-// A rig file as written under content/rigs; see README.md there. Field names are the JSON names.
+// A rig file as written under content/rigs; README.md beside this file describes it. Field names are the JSON names.
 
 internal sealed class RigFile
 {
