@@ -36,6 +36,8 @@ public abstract class Behaviour : Component
 
     protected GameTime Time => (World ?? throw new InvalidOperationException($"{this} is not in a world.")).Time;
 
+    protected Input.Input Input => (World ?? throw new InvalidOperationException($"{this} is not in a world.")).Input;
+
     protected internal virtual void OnEnable() { }
 
     /// <summary>Called once, before the first frame in which the behaviour is enabled.</summary>

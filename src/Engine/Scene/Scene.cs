@@ -37,12 +37,14 @@ public sealed class Scene
     {
         roots.Add(root);
         root.rootScene = this;
+        World.HierarchyChanged();
     }
 
     internal void RemoveRoot(SceneObject root)
     {
         roots.Remove(root);
         root.rootScene = null;
+        World.HierarchyChanged();
     }
 
     public override string ToString() => Name;

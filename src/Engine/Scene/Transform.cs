@@ -40,6 +40,7 @@ public sealed class Transform : Component
         if (Parent is null) return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        SceneObject.World?.HierarchyChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -199,6 +200,7 @@ public sealed class Transform : Component
             localPosition = parent is null ? worldPos : parent.InverseTransformPoint(worldPos);
         }
         MarkWorldDirty();
+        owner.World?.HierarchyChanged();
         NotifyParentChanged();
         owner.RefreshActivation();
     }

@@ -1,4 +1,7 @@
 using Engine.Audio;
+using Engine.Input;
+using Engine.Physics2D;
+using Engine.Rendering;
 using Engine.Routines;
 using Engine.Tweening;
 using Microsoft.Extensions.Logging;
@@ -27,6 +30,7 @@ public sealed class World
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Waits = new WaitScheduler(this);
+        Input = new Input.Input(this);
         Tweens = new TweenRunner(e => ReportException(e, "tweens"));
         ActiveScene = new Scene(this, "Untitled");
         PersistentScene = new Scene(this, "Persistent");
@@ -53,6 +57,18 @@ public sealed class World
 
     public bool IsQuitting { get; private set; }
 
+    /// <summary>What the player is doing this frame; filled from its source at the start of each update.</summary>
+    public Input.Input Input { get; }
+
+    public PointerRouter PointerRouter { get; } = new();
+
+    public ColliderRegistry Colliders { get; } = new();
+
+    /// <summary>The size of what the world is drawn into; the host keeps it current.</summary>
+    public Screen Screen { get; } = new();
+
+    public CameraRegistry Cameras { get; } = new();
+
     /// <summary>Raised for every exception a lifecycle call, routine or wait let escape.</summary>
     public event Action<Exception, object?>? UnhandledException;
 
@@ -61,6 +77,11 @@ public sealed class World
     internal RoutineScheduler Routines { get; }
 
     internal WaitScheduler Waits { get; }
+
+    internal RendererRegistry Renderers { get; } = new();
+
+    /// <summary>Changes whenever an object moves in the hierarchy, so orders derived from it know to refresh.</summary>
+    internal int HierarchyVersion { get; private set; }
 
     public TweenRunner Tweens { get; }
 
@@ -112,13 +133,19 @@ public sealed class World
         EndFrame();
     }
 
-    /// <summary>The first half of a frame: time, starts, fixed steps, frame calls, routines, waits, tweens.</summary>
+    /// <summary>
+    /// The first half of a frame: time, input, starts, pointer calls, fixed steps, frame calls,
+    /// routines, waits, tweens. Pointer calls follow the first start pass, so a behaviour always
+    /// starts before its first pointer call.
+    /// </summary>
     public void Update(float unscaledDelta)
     {
         using var _ = Enter();
         Time.BeginFrame(unscaledDelta);
+        Input.Poll();
         Audio.Advance(Time.UnscaledDeltaTime);
         Lifecycle.RunStarts();
+        PointerRouter.Route(this);
         RunFixedSteps();
         Lifecycle.RunStarts();
         Lifecycle.Update();
@@ -158,6 +185,8 @@ public sealed class World
         current = this;
         context.OwnerThreadId = Environment.CurrentManagedThreadId;
     }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
 
     internal void ReportException(Exception exception, object? source)
     {

@@ -1,6 +1,9 @@
 namespace Engine.Text;
 
-/// <summary>A font face with its look (outline, shadow), chosen per language by key.</summary>
+/// <summary>
+/// The look a text is drawn with, chosen per language by key. The key names its font in the
+/// <see cref="FontLibrary"/>; layout needs nothing else from it.
+/// </summary>
 public sealed class FontMaterial(string key)
 {
     public string Key { get; } = key;

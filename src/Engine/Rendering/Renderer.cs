@@ -1,0 +1,49 @@
+namespace Engine.Rendering;
+
+/// <summary>
+/// Something drawn: while enabled and active it submits draw items to the frame list once per
+/// frame. Items are sorted by sorting layer, then order in layer, then submission order, which is
+/// hierarchy pre-order. Each kind of drawing is its own subclass.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    int sortingLayerIndex = SortingLayers.DefaultIndex;
+    int sortingOrder;
+
+    /// <summary>One of <see cref="SortingLayers"/>; an unknown name throws.</summary>
+    public string SortingLayerName
+    {
+        get => SortingLayers.NameOf(sortingLayerIndex);
+        set => sortingLayerIndex = SortingLayers.IndexOf(value);
+    }
+
+    public int SortingLayerIndex => sortingLayerIndex;
+
+    /// <summary>Order in layer, from -32768 to 32767; higher draws later.</summary>
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set => sortingOrder = value is >= short.MinValue and <= short.MaxValue
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), value, "The order in layer must fit in -32768..32767.");
+    }
+
+    /// <summary>Tint multiplied into what is drawn.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>What this renderer covers, in world units.</summary>
+    public abstract Rect Bounds { get; }
+
+    /// <summary>Adds this frame's draw items; called only while enabled and active.</summary>
+    protected internal abstract void Submit(FrameList frame);
+
+    protected internal sealed override void OnEnable() => World!.Renderers.MarkDirty();
+
+    protected internal sealed override void OnDisable() => World!.Renderers.MarkDirty();
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Tests.Support;
+
+namespace Engine.Tests.Rendering;
+
+public class FrameListTests
+{
+    readonly Stage stage = new();
+
+    [Theory]
+    // "name:layer:order" roots in hierarchy order -> names in draw order
+    [InlineData("a:Default:0 b:Default:0 c:Default:0", "a b c")]
+    [InlineData("a:Overlay:0 b:Default:0 c:Background:0", "c b a")]
+    [InlineData("a:Default:5 b:Default:-5 c:Default:0", "b c a")]
+    [InlineData("a:VeryTop:-100 b:MiniGame:100 c:Layer_2:0 d:Layer_2:0", "c d b a")]
+    [InlineData("a:Default:1 b:Background:1 c:Default:1 d:Background:0", "d b a c")]
+    public void Items_draw_by_layer_then_order_then_submission(string renderers, string expected)
+    {
+        foreach (var spec in renderers.Split(' '))
+        {
+            var parts = spec.Split(':');
+            Sprite(parts[0], layer: parts[1], order: int.Parse(parts[2]));
+        }
+
+        stage.Host.RunFrame();
+
+        Assert.Equal(expected, string.Join(" ", stage.Host.Recorder.DrawOrder()));
+    }
+
+    [Fact]
+    public void Submission_follows_hierarchy_pre_order_after_changes()
+    {
+        var a = Sprite("a");
+        var b = Sprite("b");
+        Sprite("a1", parent: a);
+        var c = Sprite("c");
+        stage.Host.RunFrame();
+        Assert.Equal("a a1 b c", string.Join(" ", stage.Host.Recorder.DrawOrder()));
+
+        c.Transform.SetParent(a.Transform);
+        b.GetComponent<SpriteRenderer>()!.Enabled = false;
+        stage.Host.RunFrame();
+        Assert.Equal("a a1 c", string.Join(" ", stage.Host.Recorder.DrawOrder()));
+
+        c.Transform.SetAsFirstSibling();
+        stage.Host.RunFrame();
+        Assert.Equal("a c a1", string.Join(" ", stage.Host.Recorder.DrawOrder()));
+    }
+
+    [Fact]
+    public void Many_items_sort_stably_and_the_list_reuses_its_arrays()
+    {
+        var frame = new FrameList();
+        var renderers = new SpriteRenderer[6 * 7];
+        for (var i = 0; i < renderers.Length; i++)
+            renderers[i] = new SpriteRenderer { SortingLayerName = SortingLayers.Names[i % 6], SortingOrder = i % 7 - 3 };
+        var sprite = new Sprite("s");
+        for (var round = 0; round < 2; round++)
+        {
+            frame.Clear();
+            for (var i = 0; i < 1000; i++)
+                frame.Add(new DrawItem(renderers[i * 13 % renderers.Length], sprite, Matrix3x2.CreateTranslation(i, 0), default, Color.White, false, false));
+            frame.Sort();
+
+            Assert.Equal(1000, frame.Count);
+            for (var i = 1; i < frame.Count; i++)
+            {
+                ref readonly var before = ref frame[i - 1];
+                ref readonly var after = ref frame[i];
+                var key = (before.SortingLayerIndex, before.SortingOrder).CompareTo((after.SortingLayerIndex, after.SortingOrder));
+                Assert.True(key < 0 || (key == 0 && before.Transform.M31 < after.Transform.M31), $"items {i - 1} and {i} out of order");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_recording_tells_what_is_drawn_where_and_how()
+    {
+        var door = Sprite("Door", layer: SortingLayers.MiniGame, order: 2, position: new Vector2(1, 1));
+        var renderer = door.GetComponent<SpriteRenderer>()!;
+        renderer.Sprite = new Sprite("house/door") { Size = new Vector2(2, 1), Pivot = new Vector2(0, 0) };
+        renderer.Color = Color.Red.WithAlpha(0.5f);
+        renderer.FlipX = true;
+        Sprite("Hidden").SetActive(false);
+        Sprite("Plain").GetComponent<SpriteRenderer>()!.Enabled = false;
+
+        stage.Host.RunFrame();
+
+        var drawn = Assert.Single(stage.Host.Recorder.Draws.ToArray());
+        Assert.Equal(drawn, stage.Host.Recorder.Find("Door"));
+        Assert.Equal(("Door", "house/door", "MiniGame", 2, 0), (drawn.ObjectName, drawn.SpriteKey, drawn.SortingLayerName, drawn.SortingOrder, drawn.DrawIndex));
+        Assert.Equal(new Color(1, 0, 0, 0.5f), drawn.Color);
+        Assert.True(drawn.FlipX);
+        // flipped around the origin: the pivot at the left edge puts the picture left of the object
+        Assert.Equal(new Rect(-1, 1, 2, 1), drawn.WorldRect);
+        Assert.Equal(new Rect(960 - 108, 540 - 216, 216, 108), drawn.ScreenRect);
+        Assert.False(stage.Host.Recorder.IsDrawn("Hidden"));
+        Assert.False(stage.Host.Recorder.IsDrawn("Plain"));
+    }
+
+    [Fact]
+    public void An_unknown_sorting_layer_is_refused_with_the_known_ones()
+    {
+        var error = Assert.Throws<ArgumentException>(() => new SpriteRenderer { SortingLayerName = "Foreground" });
+        Assert.Contains("'Foreground'", error.Message);
+        Assert.Contains("Background, Default, Layer_2, MiniGame, VeryTop, Overlay", error.Message);
+    }
+
+    SceneObject Sprite(string name, string layer = SortingLayers.Default, int order = 0, Vector2 position = default, SceneObject? parent = null)
+    {
+        var o = new SceneObject(name, parent?.Transform);
+        if (parent is null) stage.World.Add(o);
+        o.Transform.Position = new Vector3(position, 0);
+        o.AddComponent(new SpriteRenderer { Sprite = new Sprite(name), SortingLayerName = layer, SortingOrder = order });
+        return o;
+    }
+}
