@@ -4,7 +4,7 @@ namespace Engine.Animation;
 /// A keyframed clip: curves on the properties of an object and its descendants (by relative path),
 /// and named events at times. Its length is the time of its last key or event.
 /// </summary>
-public sealed class AnimationClip
+internal sealed class AnimationClip
 {
     internal AnimationClip(string name, bool loop, ClipCurve[] curves, ClipColorCurve[] colors, ClipEvent[] events)
     {

@@ -1,7 +1,7 @@
 namespace Engine.Animation;
 
 /// <summary>What a clip curve drives on its target object.</summary>
-public enum ClipProperty
+internal enum ClipProperty
 {
     PositionX,
     PositionY,

@@ -16,9 +16,7 @@ public sealed class ClipSet
 
     public string Key { get; }
 
-    public IReadOnlyCollection<string> ClipNames => clips.Keys;
-
-    public bool TryGetClip(string name, [NotNullWhen(true)] out AnimationClip? clip) => clips.TryGetValue(name, out clip);
+    internal bool TryGetClip(string name, [NotNullWhen(true)] out AnimationClip? clip) => clips.TryGetValue(name, out clip);
 
     /// <summary>True the first time an unknown name is asked for, so it is logged once however often it is asked.</summary>
     internal bool FirstReportOf(string unknownName) => reportedUnknown.Add(unknownName);

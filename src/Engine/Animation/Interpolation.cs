@@ -1,7 +1,7 @@
 namespace Engine.Animation;
 
 /// <summary>How a value moves from one key to the next: the key's own setting covers the span after it.</summary>
-public enum Interpolation
+internal enum Interpolation
 {
     Linear,
 

@@ -33,10 +33,6 @@ public sealed class Rig
     /// <summary>The file had problems (logged when it was read): the rig shows its setup pose and plays nothing.</summary>
     public bool HasProblems { get; }
 
-    public IReadOnlyCollection<string> AnimationNames => animations.Keys;
-
-    public IReadOnlyCollection<string> SkinNames => skins.Keys;
-
     /// <summary>Parents before children.</summary>
     internal RigBone[] Bones { get; }
 

@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Engine.Injection;
+using Engine.Rendering;
 using Engine.Templates;
 using Engine.Tests.Support;
 using Microsoft.Extensions.Logging;
@@ -8,8 +9,8 @@ namespace Engine.Tests.Animation;
 
 /// <summary>
 /// A world with the animation libraries over a content folder (the repository's by default),
-/// objects placed through templates as scenes place them, and frames of exactly 1/16 s so
-/// times add up without rounding.
+/// objects placed through templates as scenes place them, frames of exactly 1/16 s so times add
+/// up without rounding, and each frame drawn into a recording backend.
 /// </summary>
 sealed class AnimationStage : IDisposable
 {
@@ -17,7 +18,9 @@ sealed class AnimationStage : IDisposable
 
     readonly InjectionScope scope;
     readonly TemplateCatalog templates = new();
+    readonly FramePresenter presenter;
     int placed;
+    int unhandled;
 
     public AnimationStage(string? contentRoot = null)
     {
@@ -30,6 +33,7 @@ sealed class AnimationStage : IDisposable
             b.Instance(Clips);
         }));
         World.UnhandledException += (_, _) => unhandled++;
+        presenter = new FramePresenter(World, Drawn);
     }
 
     public World World { get; } = new();
@@ -42,9 +46,10 @@ sealed class AnimationStage : IDisposable
 
     public ClipLibrary Clips { get; }
 
-    public int Errors => RigLog.Count(LogLevel.Error) + ClipLog.Count(LogLevel.Error) + unhandled;
+    /// <summary>What the last frame drew.</summary>
+    public RecordingRenderer Drawn { get; } = new();
 
-    int unhandled;
+    public int Errors => RigLog.Count(LogLevel.Error) + ClipLog.Count(LogLevel.Error) + unhandled;
 
     public SceneObject Place(Func<SceneBuilder, ObjectBuilder> build)
     {
@@ -59,7 +64,12 @@ sealed class AnimationStage : IDisposable
     /// <summary>Runs whole frames covering <paramref name="seconds"/> (a multiple of <see cref="Frame"/>).</summary>
     public void Run(float seconds)
     {
-        for (var i = 0; i < (int)MathF.Round(seconds / Frame); i++) World.RunFrame(Frame);
+        for (var i = 0; i < (int)MathF.Round(seconds / Frame); i++)
+        {
+            World.Update(Frame);
+            presenter.Present();
+            World.EndFrame();
+        }
     }
 
     public void Dispose() => scope.Dispose();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
+using Engine.Tweening;
 using Engine.Tests.Support;
 using Microsoft.Extensions.Logging;
 
@@ -84,6 +85,24 @@ public sealed class SkeletonAnimationTests : IDisposable
 
         Near(0.5f, ColorOf(skeleton, "body").A);
         Assert.Equal(Color.FromHex("#FFFFFFE6"), ColorOf(skeleton, "mouth"));
+    }
+
+    [Fact]
+    public void Slots_are_drawn_in_order_under_their_bones_tinted_by_the_skeleton_colour()
+    {
+        var skeleton = stage.Place(b => b.Object("Blob").Skeleton("example_blink", animation: "fade", sortingLayer: "MiniGame", sortingOrder: 3))
+            .GetComponent<SkeletonAnimation>()!;
+        Tween.To(skeleton, static s => s.Color, static (s, c) => s.Color = c, new Color(1, 0.5f, 0.5f, 1), 0.25f);
+
+        stage.Run(0.5f);
+
+        var draws = stage.Drawn.Draws.ToArray();
+        Assert.Equal(["rigs/example_blink/body", "rigs/example_blink/mouth", "rigs/example_blink/eye_open"], draws.Select(d => d.SpriteKey));
+        Assert.All(draws, d => Assert.Equal(("Blob", "MiniGame", 3), (d.ObjectName, d.SortingLayerName, d.SortingOrder)));
+        Assert.Equal(new Color(1, 0.5f, 0.5f, 0.5f), draws[0].Color); // the body's fade times the tint
+        Assert.Equal(Color.FromHex("#FFFFFFE6") * skeleton.Color, draws[1].Color);
+        Near(0.1f, draws[2].WorldRect.Center.X); // the eye sits on its bone
+        Near(0.7f, draws[2].WorldRect.Center.Y);
     }
 
     [Fact]
@@ -260,5 +279,6 @@ public sealed class SkeletonAnimationTests : IDisposable
         Assert.Contains($"'{key}'", broken.RigLog.Lines[0].Message);
         Assert.Null(skeleton.Rig);
         Assert.Equal(0, skeleton.Transform.ChildCount);
+        Assert.Equal(0, broken.Drawn.Draws.Length);
     }
 }
