@@ -24,7 +24,7 @@ internal static class AnimationFile
         }
         catch (SettingsException e)
         {
-            logger.LogError("{Kind} '{Key}' cannot be read: {Problem}", kind, key, e.Message);
+            logger.LogError("{Kind} '{Key}' cannot be read: file '{File}', field '{Field}': {Problem}.", kind, key, e.File, e.JsonPath, e.Problem.TrimEnd('.'));
             return null;
         }
     }

@@ -167,11 +167,8 @@ internal sealed class AnimationTracks(Action<TrackEntry> onComplete, Action<Trac
 
     void RaiseCollected()
     {
-        // Handlers may queue more (a completion that sets an animation which ends at once next frame, say); those wait for the next update.
-        var count = raised.Count;
-        for (var i = 0; i < count; i++)
+        foreach (var (entry, e) in raised)
         {
-            var (entry, e) = raised[i];
             try
             {
                 if (e is null)
@@ -190,7 +187,7 @@ internal sealed class AnimationTracks(Action<TrackEntry> onComplete, Action<Trac
                 onError(exception);
             }
         }
-        raised.RemoveRange(0, count);
+        raised.Clear();
     }
 
     /// <summary>When the entry after <paramref name="entry"/> starts: the end of its pass in progress (of its only pass, if it does not loop), plus the delay.</summary>

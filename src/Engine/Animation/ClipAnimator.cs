@@ -10,7 +10,6 @@ namespace Engine.Animation;
 public sealed class ClipAnimator : Behaviour
 {
     readonly Dictionary<AnimationClip, ClipBinding> bindings = [];
-    readonly List<string> problems = [];
     ClipLibrary? library;
     string setKey = "";
     string? playOnStart;
@@ -73,7 +72,7 @@ public sealed class ClipAnimator : Behaviour
         if (!Clips.TryGetClip(clipName, out var next))
         {
             if (Clips.FirstReportOf(clipName))
-                library!.Logger.LogError("Clip set '{Set}' on '{Object}' has no clip '{Clip}'; it keeps what it plays.", Clips.Key, Name, clipName);
+                library!.Logger.LogError("Clip set '{Set}' on '{Object}' has no clip '{Clip}'; nothing changes.", Clips.Key, Name, clipName);
             return;
         }
         clip = next;
@@ -119,7 +118,7 @@ public sealed class ClipAnimator : Behaviour
     ClipBinding BindingOf(AnimationClip played)
     {
         if (bindings.TryGetValue(played, out var bound)) return bound;
-        problems.Clear();
+        var problems = new List<string>();
         bound = ClipBinding.Bind(played, Transform, problems);
         if (problems.Count > 0)
             library!.Logger.LogError("Clip '{Clip}' of set '{Set}' on '{Object}' cannot drive all its curves ({Problems}); it plays the rest.",

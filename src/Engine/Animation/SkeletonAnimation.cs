@@ -149,7 +149,7 @@ public sealed class SkeletonAnimation : Behaviour
         var rig = skeleton!.Rig;
         // A rig with problems was already reported whole, and deliberately has no animations.
         if (rig.HasProblems || !rig.FirstReportOf(kind, name)) return;
-        rigs!.Logger.LogError("Rig '{Rig}' on '{Object}' has no {Kind} '{Name}'; it keeps what it shows.", rig.Key, Name, kind, name);
+        rigs!.Logger.LogError("Rig '{Rig}' on '{Object}' has no {Kind} '{Name}'; nothing changes.", rig.Key, Name, kind, name);
     }
 
     static TrackEntry Inert(string animationName, int trackIndex, bool loop)
