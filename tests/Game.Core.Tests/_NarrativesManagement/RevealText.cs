@@ -31,6 +31,8 @@ sealed class RevealText : Behaviour, IRevealableText
         set => Layout.MaxVisibleCharacters = value;
     }
 
+    public ReadOnlySpan<TextCharacter> Characters => Layout.Characters;
+
     public TextLayout Layout { get; } = new();
 
     /// <summary>The characters drawn now, in order.</summary>

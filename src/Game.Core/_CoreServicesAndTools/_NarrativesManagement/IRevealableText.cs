@@ -6,7 +6,8 @@ namespace _CoreServicesAndTools._NarrativesManagement;
 
 /// <summary>
 /// A text object as a reveal sees it (the interface text and the world text): what it shows, its
-/// layout, a limit on the characters drawn, and the routines of its component, which run the reveal.
+/// laid-out characters, a limit on the characters drawn, and the routines of its component,
+/// which run the reveal.
 /// </summary>
 public interface IRevealableText
 {
@@ -16,8 +17,8 @@ public interface IRevealableText
     /// <summary>Laid-out characters from this index on are not drawn; nothing moves when it changes.</summary>
     int MaxVisibleCharacters { get; set; }
 
-    /// <summary>The layout of the current <see cref="Text"/>.</summary>
-    TextLayout Layout { get; }
+    /// <summary>The laid-out characters of the current <see cref="Text"/>, tags and line breaks left out.</summary>
+    ReadOnlySpan<TextCharacter> Characters { get; }
 
     Coroutine StartCoroutine(IEnumerator routine);
 

@@ -30,8 +30,7 @@ public static class TMProExtensions
     public static TMProAction ShowText(this IRevealableText tMP_Text, string textToShow, float durationBetweenCharacters, ShowTextMode showTextMode)
     {
         World.Current?.Logger.LogDebug("Revealing {Length} characters ({Mode}, {Interval} s each)", textToShow.Length, showTextMode, durationBetweenCharacters);
-        TMProAction action = null!;
-        action = new TMProAction(settings => ShowTextController(tMP_Text, textToShow, durationBetweenCharacters, showTextMode, settings));
+        var action = new TMProAction(settings => ShowTextController(tMP_Text, textToShow, durationBetweenCharacters, showTextMode, settings));
         AddAction(tMP_Text, action);
         // First, so that the caller's completion callbacks find the reveal unregistered.
         action.ActionSettings.OnComplete += () => RemoveAction(tMP_Text, action);
@@ -81,7 +80,7 @@ public static class TMProExtensions
             if (cursor.Advance(delta))
             {
                 // Laid-out characters are counted by where they come from, so tags and line breaks count for nothing.
-                var characters = text.Layout.Characters;
+                var characters = text.Characters;
                 while (shown < characters.Length && characters[shown].SourceIndex < cursor.Index) shown++;
                 text.MaxVisibleCharacters = shown;
             }
