@@ -16,7 +16,9 @@ namespace _CoreServicesAndTools._NarrativesManagement;
 /// and the part not yet revealed is held back by the text's limit on drawn characters rather than
 /// by wrapping it in a transparent colour tag: the player sees the same thing, but a colour tag
 /// closed inside the hidden part cannot end the hiding early, and no frame of the reveal builds a
-/// string or lays the text out again.
+/// string or lays the text out again. The limit is lifted when the reveal completes or is
+/// stopped by <see cref="KillActions"/>; one stopped by deactivation leaves it until the next
+/// reveal of that text starts.
 /// </remarks>
 public static class TMProExtensions
 {
