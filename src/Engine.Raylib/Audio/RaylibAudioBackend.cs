@@ -82,6 +82,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void SetLoop(int voice, bool loop) => voices[voice].Loop = loop;
 
+    /// <summary>Whether the device is playing the voice now (false while paused or between a loop's end and its restart).</summary>
+    internal bool IsPlaying(int voice) => IsSoundPlaying(voices[voice].Alias);
+
     public void Update()
     {
         for (var i = 0; i < voiceCount; i++)

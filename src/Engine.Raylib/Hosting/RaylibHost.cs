@@ -56,6 +56,7 @@ public sealed class RaylibHost : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Height);
         ArgumentOutOfRangeException.ThrowIfNegative(options.FrameRateCap);
+        if (!DisplayProbe.TryFind(out var reason)) throw new WindowUnavailableException($"No window can be opened: {reason}.");
         if (Interlocked.Exchange(ref windowOpen, 1) == 1)
             throw new InvalidOperationException("A window is already open; raylib has one per process.");
 
@@ -66,8 +67,7 @@ public sealed class RaylibHost : IDisposable
         if (!IsWindowReady())
         {
             windowOpen = 0;
-            throw new WindowUnavailableException(
-                $"No window could be opened (DISPLAY is {(Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? $"\"{d}\"" : "not set")}).");
+            throw new WindowUnavailableException("No window can be opened: the display refused one.");
         }
         // Escape belongs to the game (back, close a dialog), not to raylib's quit.
         SetExitKey(KeyboardKey.Null);

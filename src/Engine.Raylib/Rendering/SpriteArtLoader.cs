@@ -34,6 +34,7 @@ public sealed class SpriteArtLoader : IDisposable
     readonly CancellationTokenSource stopping = new();
     float wantedScale;
     int framesAtWantedScale;
+    int batchesInFlight;
     bool disposed;
 
     internal SpriteArtLoader(RasterCache rasters, SpriteSizes sizes, float scale, ILogger logger)
@@ -49,6 +50,9 @@ public sealed class SpriteArtLoader : IDisposable
 
     /// <summary>Atlas pages on the GPU now.</summary>
     internal int PageCount => uploaded.Sum(pages => pages.PageCount);
+
+    /// <summary>Nothing is loading, nothing waits to load, and the art is at the scale asked for.</summary>
+    internal bool IsSettled => Volatile.Read(ref batchesInFlight) == 0 && firstDrawn.Count == 0 && wantedScale == Scale;
 
     /// <summary>Starts loading these keys' art as one batch (keys already loaded or loading are not loaded again).</summary>
     public ArtLoad Preload(IEnumerable<string> keys)
@@ -138,7 +142,11 @@ public sealed class SpriteArtLoader : IDisposable
         if (art.Count > 0) StartBatch([.. art.Values], Scale);
     }
 
-    void StartBatch(List<SpriteArt> batch, float scale) => _ = PackAsync(batch, scale, stopping.Token);
+    void StartBatch(List<SpriteArt> batch, float scale)
+    {
+        Interlocked.Increment(ref batchesInFlight);
+        _ = PackAsync(batch, scale, stopping.Token);
+    }
 
     async Task PackAsync(List<SpriteArt> batch, float scale, CancellationToken cancellationToken)
     {
@@ -158,6 +166,7 @@ public sealed class SpriteArtLoader : IDisposable
         catch (Exception e)
         {
             logger.LogError(e, "Art of {Count} sprites, \"{Key}\" first, could not be packed and is not drawn", batch.Count, batch[0].Key);
+            Interlocked.Decrement(ref batchesInFlight);
         }
     }
 
@@ -181,6 +190,7 @@ public sealed class SpriteArtLoader : IDisposable
 
     void Apply(PackedArt batch)
     {
+        Interlocked.Decrement(ref batchesInFlight);
         var pages = AtlasTextures.Upload(batch.Atlas);
         uploaded.Add(pages);
         for (var page = 0; page < pages.PageCount; page++)

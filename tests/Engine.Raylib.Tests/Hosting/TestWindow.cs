@@ -33,13 +33,17 @@ sealed class TestWindow : IDisposable
 
     string ArtFolder => Path.Combine(root, "art");
 
+    string CacheFolder => Path.Combine(root, "cache");
+
+    public string[] CacheFiles() => Directory.Exists(CacheFolder) ? Directory.GetFiles(CacheFolder) : [];
+
     public static TestWindow Open(Action<TestWindow>? writeArt = null)
     {
         var window = new TestWindow();
         writeArt?.Invoke(window);
         try
         {
-            window.Host = new RaylibHost(window.World, new RasterCache(window.ArtFolder, Path.Combine(window.root, "cache"), window.ArtLog),
+            window.Host = new RaylibHost(window.World, new RasterCache(window.ArtFolder, window.CacheFolder, window.ArtLog),
                 NullLoggerFactory.Instance, new RaylibHostOptions { Width = 1280, Height = 720 });
         }
         catch (WindowUnavailableException e)
@@ -74,6 +78,18 @@ sealed class TestWindow : IDisposable
     {
         Host.RunUntilComplete(Host.Art.Preload(keys).Completion, TimeSpan.FromSeconds(20));
         return Host.RunFrameAndCapture();
+    }
+
+    /// <summary>Runs at least one frame, then frames until the art loader has nothing more to do.</summary>
+    public void RunUntilArtSettles()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        do
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(20), "The art did not settle in 20 s.");
+            Host.RunFrame();
+        }
+        while (!Host.Art.IsSettled);
     }
 
     public void Dispose()

@@ -83,14 +83,15 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [SkippableFact]
-    public void A_resized_window_letterboxes_the_world_and_keeps_its_place()
+    public void A_resized_window_letterboxes_the_world_and_rasterises_its_art_again_for_the_new_size()
     {
         using var window = TestWindow.Open(w => w.WriteArt("test/red", 216, 216, (0, 216, "#FF0000")));
         window.AddSprite("Red", "test/red", new Vector2(-4, -2));
         window.LoadAndCapture("test/red");
+        Assert.Contains(window.CacheFiles(), f => f.Contains("-144x144-", StringComparison.Ordinal));
 
         Raylib_cs.Raylib.SetWindowSize(960, 720);
-        window.Host.RunFrames(2);
+        window.RunUntilArtSettles();
         var image = window.Host.RunFrameAndCapture();
         Keep(image, "window-resized.png");
 
@@ -100,5 +101,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         AssertPixel(0x1A1F2EFF, image, 480, 690); // and below
         AssertPixel(Opaque(TestWindow.Background), image, 480, 100);
         AssertPixel(Red, image, 264, 468); // 54 px to the unit, 90 px down
+        Assert.Contains(window.CacheFiles(), f => f.Contains("-108x108-", StringComparison.Ordinal));
+        Assert.Equal(1, window.Host.Art.PageCount); // the pages at the old size are gone
     }
 }
