@@ -18,7 +18,10 @@ static class GameRun
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var art = new RasterCache(Path.Combine(content, "art"), Path.Combine(dataFolder.Root, "cache", "art"), loggers.CreateLogger<RasterCache>());
         var world = new World(loggers.CreateLogger<World>());
-        using var host = new RaylibHost(world, art, loggers, new RaylibHostOptions { Width = options.WindowWidth, Height = options.WindowHeight });
+        using var host = new RaylibHost(world, art, loggers, new RaylibHostOptions { Width = options.WindowWidth, Height = options.WindowHeight })
+        {
+            RethrowExceptions = false,
+        };
 
         StandInScene.Build(world);
         host.RunUntilComplete(host.Art.Preload(StandInScene.ArtKeys).Completion, StartUpTimeout);

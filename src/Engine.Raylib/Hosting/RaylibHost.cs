@@ -69,7 +69,7 @@ public sealed class RaylibHost : IDisposable
             windowOpen = 0;
             throw new WindowUnavailableException("No window can be opened: the display refused one.");
         }
-        // Escape belongs to the game (back, close a dialog), not to raylib's quit.
+        // Escape is a key of the game's, not raylib's quit.
         SetExitKey(KeyboardKey.Null);
         var displayRate = GetMonitorRefreshRate(GetCurrentMonitor());
         SetTargetFPS(options.FrameRateCap == 0 ? 0 : displayRate > 0 ? displayRate : options.FrameRateCap);
@@ -77,7 +77,10 @@ public sealed class RaylibHost : IDisposable
             displayRate > 0 ? $"{displayRate} Hz" : "unknown");
 
         World = world;
-        World.UnhandledException += (exception, _) => exceptions.Add(exception);
+        World.UnhandledException += (exception, _) =>
+        {
+            if (RethrowExceptions) exceptions.Add(exception);
+        };
         World.Input.Source = input;
         letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         Art = new SpriteArtLoader(art, world.SpriteSizes, ArtScale(), loggers.CreateLogger<SpriteArtLoader>());
@@ -100,8 +103,8 @@ public sealed class RaylibHost : IDisposable
     public bool CloseRequested => WindowShouldClose();
 
     /// <summary>
-    /// On by default: exceptions game code threw during a frame are rethrown after it. Off, they
-    /// are only logged by the world, and the game goes on.
+    /// On by default, for tests: exceptions game code threw during a frame are rethrown after it.
+    /// Off, as for players, the world only logs them and the game goes on.
     /// </summary>
     public bool RethrowExceptions { get; set; } = true;
 

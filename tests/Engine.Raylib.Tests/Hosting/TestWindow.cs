@@ -76,7 +76,11 @@ sealed class TestWindow : IDisposable
     /// <summary>Preloads the keys, waits for them, then runs a frame and returns its picture.</summary>
     public RgbaImage LoadAndCapture(params string[] keys)
     {
-        Host.RunUntilComplete(Host.Art.Preload(keys).Completion, TimeSpan.FromSeconds(20));
+        var load = Host.Art.Preload(keys);
+        Assert.Equal(keys.Distinct().Count(), load.Count);
+        Assert.InRange(load.Progress, 0f, 0.99f); // art reaches the GPU only in a frame
+        Host.RunUntilComplete(load.Completion, TimeSpan.FromSeconds(20));
+        Assert.Equal(1f, load.Progress);
         return Host.RunFrameAndCapture();
     }
 
