@@ -64,14 +64,14 @@ public sealed class GameProcessTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--frames", "ten")]
-    [InlineData("--screenshot", "/no/such/folder/shot.png", "--frames", "1")]
-    public void Bad_options_stop_the_start_with_what_is_wrong(params string[] args)
+    [InlineData("--frames ten", "'ten' is not one")]
+    [InlineData("--screenshot /no/such/folder/shot.png --frames 1", "The folder for the screenshot does not exist: /no/such/folder")]
+    public void Bad_options_stop_the_start_with_what_is_wrong(string line, string expected)
     {
-        var (exitCode, output) = RunGame(args);
+        var (exitCode, output) = RunGame(line.Split(' '));
 
         Assert.Equal(2, exitCode);
-        Assert.Contains(args[^1] == "1" ? "/no/such/folder" : "'ten' is not one", output);
+        Assert.Contains(expected, output);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
