@@ -11,10 +11,17 @@ internal sealed class DrawContext(SpriteArtLoader art)
     /// <summary>World units (y up) to window pixels (y down), through the main camera and into the letterbox.</summary>
     public Matrix3x2 WorldToWindow { get; private set; }
 
+    /// <summary>Window pixels per world unit.</summary>
+    public float PixelsPerUnit { get; private set; }
+
+    /// <summary>The part of the window the game draws into.</summary>
+    public Letterbox Letterbox { get; private set; }
+
     public void Begin(Camera camera, Letterbox letterbox)
     {
-        var pixelsPerUnit = camera.PixelsPerUnit;
+        Letterbox = letterbox;
+        PixelsPerUnit = camera.PixelsPerUnit;
         var origin = camera.WorldToScreenPoint(Vector2.Zero) + new Vector2(letterbox.X, letterbox.Y);
-        WorldToWindow = new Matrix3x2(pixelsPerUnit, 0, 0, -pixelsPerUnit, origin.X, origin.Y);
+        WorldToWindow = new Matrix3x2(PixelsPerUnit, 0, 0, -PixelsPerUnit, origin.X, origin.Y);
     }
 }
