@@ -69,26 +69,35 @@ public sealed class RaylibHost : IDisposable
             windowOpen = 0;
             throw new WindowUnavailableException("No window can be opened: the display refused one.");
         }
-        // Escape is a key of the game's, not raylib's quit.
-        SetExitKey(KeyboardKey.Null);
-        var displayRate = GetMonitorRefreshRate(GetCurrentMonitor());
-        SetTargetFPS(options.FrameRateCap == 0 ? 0 : displayRate > 0 ? displayRate : options.FrameRateCap);
-        logger.LogInformation("Window {Width} x {Height} open, display rate {Rate}", GetScreenWidth(), GetScreenHeight(),
-            displayRate > 0 ? $"{displayRate} Hz" : "unknown");
-
-        World = world;
-        World.UnhandledException += (exception, _) =>
+        try
         {
-            if (RethrowExceptions) exceptions.Add(exception);
-        };
-        World.Input.Source = input;
-        letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
-        Art = new SpriteArtLoader(art, world.SpriteSizes, ArtScale(), loggers.CreateLogger<SpriteArtLoader>());
-        backend = new RaylibRenderBackend(Art, loggers.CreateLogger<RaylibRenderBackend>());
-        FollowWindowSize();
-        Presenter = new FramePresenter(world, backend);
-        audio = new RaylibAudioBackend(loggers.CreateLogger<RaylibAudioBackend>());
-        world.Audio.UseBackend(audio);
+            // Escape is a key of the game's, not raylib's quit.
+            SetExitKey(KeyboardKey.Null);
+            var displayRate = GetMonitorRefreshRate(GetCurrentMonitor());
+            SetTargetFPS(options.FrameRateCap == 0 ? 0 : displayRate > 0 ? displayRate : options.FrameRateCap);
+            logger.LogInformation("Window {Width} x {Height} open, display rate {Rate}", GetScreenWidth(), GetScreenHeight(),
+                displayRate > 0 ? $"{displayRate} Hz" : "unknown");
+
+            World = world;
+            World.UnhandledException += (exception, _) =>
+            {
+                if (RethrowExceptions) exceptions.Add(exception);
+            };
+            World.Input.Source = input;
+            letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+            Art = new SpriteArtLoader(art, world.SpriteSizes, ArtScale(), loggers.CreateLogger<SpriteArtLoader>());
+            backend = new RaylibRenderBackend(Art, loggers.CreateLogger<RaylibRenderBackend>());
+            FollowWindowSize();
+            Presenter = new FramePresenter(world, backend);
+            audio = new RaylibAudioBackend(loggers.CreateLogger<RaylibAudioBackend>());
+            world.Audio.UseBackend(audio);
+        }
+        catch
+        {
+            CloseWindow();
+            windowOpen = 0;
+            throw;
+        }
     }
 
     public World World { get; }
