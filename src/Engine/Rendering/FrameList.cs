@@ -2,15 +2,17 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The draw items of one frame. After <see cref="Sort"/> the indexer reads them in draw order:
-/// by sorting layer, then order in layer, then submission order. The arrays are kept between
-/// frames, so a steady frame allocates nothing.
+/// by sorting layer, then order in layer, then submission order, with every screen-space item
+/// after every world item. The arrays are kept between frames, so a steady frame allocates nothing.
 /// </summary>
 public sealed class FrameList
 {
-    // A key packs layer (8 bits), order in layer offset to unsigned (16 bits) and submission index
-    // (40 bits), so sorting keys sorts items, and equal layer and order keep submission order.
+    // A key packs the screen-space flag (1 bit), layer (7 bits), order in layer offset to unsigned
+    // (16 bits) and submission index (40 bits), so sorting keys sorts items, and equal layer and
+    // order keep submission order.
     const int OrderShift = 40;
     const int LayerShift = 56;
+    const ulong ScreenSpaceBit = 1UL << 63;
     const ulong IndexMask = (1UL << OrderShift) - 1;
 
     DrawItem[] items = new DrawItem[256];
@@ -42,7 +44,8 @@ public sealed class FrameList
         }
         var layer = (ulong)(uint)item.SortingLayerIndex;
         var order = (ulong)(uint)(item.SortingOrder - short.MinValue);
-        keys[count] = (layer << LayerShift) | (order << OrderShift) | (uint)count;
+        var space = item.ScreenSpace ? ScreenSpaceBit : 0;
+        keys[count] = space | (layer << LayerShift) | (order << OrderShift) | (uint)count;
         items[count++] = item;
     }
 

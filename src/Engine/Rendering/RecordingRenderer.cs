@@ -2,7 +2,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The headless backend: keeps the last frame drawn, in draw order, so tests can ask what is on
-/// screen. Screen rectangles are the world bounds seen through the main camera (empty without one).
+/// screen. Screen rectangles are the world bounds seen through the main camera (empty without one),
+/// or an interface item's own bounds in pixels.
 /// </summary>
 public sealed class RecordingRenderer : IRenderBackend
 {
@@ -24,19 +25,20 @@ public sealed class RecordingRenderer : IRenderBackend
         for (var i = 0; i < frame.Count; i++)
         {
             ref readonly var item = ref frame[i];
-            var worldRect = item.WorldBounds;
+            var bounds = item.WorldBounds;
             draws[i] = new RecordedDraw(
                 i,
                 item.Renderer,
                 item.Renderer.SceneObject.Name,
-                item.Sprite.Key,
-                SortingLayers.NameOf(item.SortingLayerIndex),
+                item.Sprite?.Key ?? "",
+                item.ScreenSpace ? "" : SortingLayers.NameOf(item.SortingLayerIndex),
                 item.SortingOrder,
                 item.Color,
                 item.FlipX,
                 item.FlipY,
-                worldRect,
-                camera?.WorldToScreenRect(worldRect) ?? default);
+                item.ScreenSpace ? default : bounds,
+                item.ScreenSpace ? bounds : camera?.WorldToScreenRect(bounds) ?? default,
+                item);
         }
         count = frame.Count;
         Camera = camera;
