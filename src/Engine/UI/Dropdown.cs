@@ -66,9 +66,17 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     public void Hide()
     {
-        list?.Destroy();
-        blocker?.Destroy();
+        Close(list);
+        Close(blocker);
         (list, blocker) = (null, null);
+    }
+
+    /// <summary>Switched off first, so the frame it closes in neither draws nor hits it.</summary>
+    static void Close(SceneObject? o)
+    {
+        if (o is null) return;
+        o.SetActive(false);
+        o.Destroy();
     }
 
     void IPointerClickHandler.OnPointerClick(InterfacePointer pointer) => Show();
