@@ -32,8 +32,10 @@ internal sealed class CanvasRaycaster(World world) : IInterfaceRaycaster
             var canvas = canvases[c];
             if (!canvas.BlocksRaycasts || !canvas.IsActiveAndEnabled) continue;
             var graphics = canvas.graphics;
+            if (graphics.Count == 0) continue;
+            var worldToScreen = canvas.WorldToScreen();
             for (var g = graphics.Count - 1; g >= 0; g--)
-                if (graphics[g].IsHitAt(screenPoint)) return graphics[g];
+                if (graphics[g].IsHitAt(screenPoint, worldToScreen)) return graphics[g];
         }
         return null;
     }

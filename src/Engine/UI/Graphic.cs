@@ -42,13 +42,15 @@ public abstract class Graphic : Renderer
 
     internal void Place(Canvas? on, CanvasGroup? inGroup, RectMask? underMask) => (canvas, group, mask) = (on, inGroup, underMask);
 
-    /// <summary>True when a pointer at the screen point would hit this graphic.</summary>
-    internal bool IsHitAt(Vector2 screenPoint)
+    /// <summary>True when a pointer at the screen point would hit this graphic; <paramref name="worldToScreen"/> is its canvas's.</summary>
+    internal bool IsHitAt(Vector2 screenPoint, in Matrix3x2 worldToScreen)
     {
         if (!RaycastTarget || canvas is null || !IsActiveAndEnabled) return false;
         if (group is not null && !group.ChainBlocksRaycasts) return false;
-        if (mask is not null && !mask.ClipRect.Contains(screenPoint)) return false;
-        return RectTransform.ContainsScreenPoint(screenPoint);
+        var rect = RectTransform.Rect;
+        if (!Matrix3x2.Invert(Planar.To2D(Transform.LocalToWorldMatrix) * worldToScreen, out var toLocal)) return false;
+        if (!rect.Contains(Vector2.Transform(screenPoint, toLocal))) return false;
+        return mask is null || mask.ClipRect.Contains(screenPoint);
     }
 
     protected internal sealed override void Submit(FrameList frame)
