@@ -15,7 +15,8 @@ namespace Engine.UI;
 /// that far from the anchors' point at the pivot's fraction between them. The rectangle of a
 /// canvas is its whole screen. Layout is worked out when asked and kept until the anchors, the
 /// pivot, the size, the parent's rectangle or the screen change; moving the object does not
-/// invalidate its children. A transform's local position written directly counts as a move.
+/// invalidate its children. A transform's local position written directly counts as a move. A new
+/// parent keeps the anchored position, unless the move keeps the world position.
 /// </remarks>
 public sealed class RectTransform : Component
 {
@@ -28,6 +29,7 @@ public sealed class RectTransform : Component
     Rect rect;
     Vector2 anchorPoint;
     bool dirty = true;
+    bool keepLocalPosition;
     int version;
     RectTransform? parent;
     Transform? parentLookedUpFor;
@@ -149,10 +151,16 @@ public sealed class RectTransform : Component
         var to = parentBox.Min + anchorMax * parentBox.Size;
         SetRect(to - from + sizeDelta);
         var point = from + (to - from) * pivot;
+        var keepLocal = keepLocalPosition;
+        keepLocalPosition = false;
         if (point == anchorPoint) return;
-        // The anchored position stays; the local position follows the anchors' point.
-        var p = Transform.LocalPosition;
-        Transform.LocalPosition = new Vector3(new Vector2(p.X, p.Y) - anchorPoint + point, p.Z);
+        // The anchored position stays and the local position follows the anchors' point, unless a
+        // move to another parent kept the world position: then that stays.
+        if (!keepLocal)
+        {
+            var p = Transform.LocalPosition;
+            Transform.LocalPosition = new Vector3(new Vector2(p.X, p.Y) - anchorPoint + point, p.Z);
+        }
         anchorPoint = point;
     }
 
@@ -163,7 +171,13 @@ public sealed class RectTransform : Component
             Transform.GetChild(i).SceneObject.GetComponent<RectTransform>()?.ForgetParent();
     }
 
-    protected internal override void OnTransformParentChanged() => ForgetParent();
+    protected internal override void OnTransformParentChanged()
+    {
+        if (Transform.KeptWorldPose) keepLocalPosition = true;
+        ForgetParent();
+        // At once, so a move into this object that keeps the world pose sees where it really is.
+        EnsureLayout();
+    }
 
     void ForgetParent()
     {

@@ -59,6 +59,24 @@ public sealed class RectLayoutTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_parent_keeps_the_anchored_position_or_with_the_world_pose_the_place_on_screen(bool keepWorldPose)
+    {
+        using var stage = new InterfaceStage();
+        var left = stage.Place(b => b.Object("Left").Rect(Vector2.Zero, new Vector2(0.5f, 1), InterfaceStage.Half, Vector2.Zero, Vector2.Zero));
+        var right = stage.Place(b => b.Object("Right").Rect(new Vector2(0.5f, 0), Vector2.One, InterfaceStage.Half, Vector2.Zero, Vector2.Zero));
+        var icon = stage.Place(b => b.Object("Icon").Rect(new Vector2(0, 1), new Vector2(0, 1), InterfaceStage.Half, new Vector2(100, -100), new Vector2(50, 50)), left.Transform);
+        var rect = icon.GetComponent<RectTransform>()!;
+        AssertRect("75 75 50 50", rect.ScreenRect);
+
+        icon.Transform.SetParent(right.Transform, keepWorldPose);
+
+        AssertRect(keepWorldPose ? "75 75 50 50" : "1035 75 50 50", rect.ScreenRect);
+        Assert.Equal(keepWorldPose ? new Vector2(-860, -100) : new Vector2(100, -100), rect.AnchoredPosition);
+    }
+
+    [Theory]
     // screen; match width (0) or height (1) -> pixels per canvas unit
     [InlineData(1920, 1080, 1f, 1f)]
     [InlineData(1280, 720, 1f, 0.6667f)]
