@@ -1,4 +1,6 @@
 using Engine.Rendering;
+using Engine.Text;
+using Engine.UI;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 
@@ -6,12 +8,14 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// Draws a sorted frame list into the window through raylib, each item by the drawer of its
-/// renderer's kind, with the main camera into the letterbox. Items of a renderer kind that has no
-/// drawer are not drawn; that is logged once per kind.
+/// renderer's kind: world items through the main camera into the letterbox (none without a
+/// camera), interface items straight into it, clipped to their clip rectangles. Items of a
+/// renderer kind that has no drawer are not drawn; that is logged once per kind.
 /// </summary>
-public sealed class RaylibRenderBackend : IRenderBackend
+public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     readonly DrawContext context;
+    readonly GlyphDrawer glyphs;
     readonly ILogger logger;
     readonly Dictionary<Type, IDrawItemDrawer> registered = [];
     readonly Dictionary<Type, IDrawItemDrawer?> resolved = [];
@@ -22,7 +26,11 @@ public sealed class RaylibRenderBackend : IRenderBackend
     {
         context = new DrawContext(art);
         this.logger = logger;
+        glyphs = new GlyphDrawer(logger);
         Register<SpriteRenderer>(new SpriteDrawer());
+        Register<Engine.UI.Image>(new ImageDrawer());
+        Register<UIText>(glyphs);
+        Register<WorldText>(glyphs);
     }
 
     /// <summary>Set by the host whenever the window changes size.</summary>
@@ -39,15 +47,42 @@ public sealed class RaylibRenderBackend : IRenderBackend
 
     public void Render(FrameList frame, Camera? camera)
     {
-        if (camera is null) return;
         context.Begin(camera, Letterbox);
         // Nothing here is 3D: a quad mirrored by a negative scale must show, not be culled as a back face.
         Rlgl.DisableBackfaceCulling();
+        Rect? clip = null;
         for (var i = 0; i < frame.Count; i++)
         {
             ref readonly var item = ref frame[i];
+            if (!item.ScreenSpace && !context.HasCamera) continue;
+            // Clipped items come in runs (a scroll view's rows), so the scissor changes per run, not per item.
+            if (item.ClipRect != clip)
+            {
+                clip = item.ClipRect;
+                Scissor(clip);
+            }
             DrawerFor(item.Renderer.GetType())?.Draw(in item, context);
         }
+        if (clip is not null) Scissor(null);
+    }
+
+    /// <summary>Frees the fonts rasterised for texts; main thread only.</summary>
+    public void Dispose() => glyphs.Dispose();
+
+    /// <summary>Limits drawing to a screen rectangle inside the letterbox, or to the whole letterbox.</summary>
+    void Scissor(Rect? screenRect)
+    {
+        var box = Letterbox;
+        if (screenRect is not { } r)
+        {
+            Raylib_cs.Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+            return;
+        }
+        var left = Math.Clamp((int)MathF.Floor(r.X), 0, box.Width);
+        var top = Math.Clamp((int)MathF.Floor(r.Y), 0, box.Height);
+        var right = Math.Clamp((int)MathF.Ceiling(r.X + r.Width), left, box.Width);
+        var bottom = Math.Clamp((int)MathF.Ceiling(r.Y + r.Height), top, box.Height);
+        Raylib_cs.Raylib.BeginScissorMode(box.X + left, box.Y + top, right - left, bottom - top);
     }
 
     // Items come in runs of one kind, so the last answer is nearly always the one.

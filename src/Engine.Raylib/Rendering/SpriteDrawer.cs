@@ -8,8 +8,8 @@ internal sealed class SpriteDrawer : IDrawItemDrawer
 {
     public void Draw(in DrawItem item, DrawContext context)
     {
-        if (!context.Art.TryGet(item.Sprite.Key, out var art)) return;
-        var toWindow = item.Transform * context.WorldToWindow;
+        if (item.Sprite is not { } sprite || !context.Art.TryGet(sprite.Key, out var art)) return;
+        var toWindow = context.ToWindow(item);
         var rect = item.LocalRect;
         var (left, right, bottom, top) = (rect.X, rect.X + rect.Width, rect.Y, rect.Y + rect.Height);
 
