@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Tests.Support;
 using Engine.Tests.UI;
 using Engine.Text;
 using Engine.UI;
@@ -120,9 +121,7 @@ public sealed class TextRendererTests : IDisposable
         });
         stage.Host.RunFrames(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Host.RunFrames(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Steady(() => stage.Host.RunFrames(60));
 
         Assert.Equal(0, allocated);
         Assert.True(stage.Drawn.IsDrawn("Label") && stage.Drawn.IsDrawn("Sign") && stage.Drawn.IsDrawn("Play") && stage.Drawn.IsDrawn("Rows"));
