@@ -51,7 +51,8 @@ static class CloudPieces
         var text = SKRect.Create(body.Left + padding, body.Top + padding * 0.8f, body.Width - 2 * padding, body.Height - 1.6f * padding);
         if (voiced)
         {
-            var track = SKRect.Create(body.Right - 44 * scale, body.Top + 40 * scale, 12 * scale, body.Height - 80 * scale);
+            // Clear of the close button, which sits over the top-right corner.
+            var track = SKRect.Create(body.Right - 46 * scale, body.Top + 72 * scale, 12 * scale, body.Height - 128 * scale);
             painter.DrawNineSlice(canvas, Folder + "cloud_scroll_track", 6, track, scale);
             var thumbHeight = track.Height * 0.45f;
             painter.DrawNineSlice(canvas, Folder + "cloud_scroll_thumb", 8, SKRect.Create(track.MidX - 8 * scale, track.Top, 16 * scale, thumbHeight), scale);

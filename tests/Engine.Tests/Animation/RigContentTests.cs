@@ -64,20 +64,26 @@ public sealed class RigContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("heart")]
-    [InlineData("question")]
-    [InlineData("exclamation")]
-    [InlineData("battery")]
-    public void Each_glyph_skin_turns_every_face_on_lumens_screen_into_its_glyph(string glyph)
+    [InlineData("heart", "glyph_heart")]
+    [InlineData("question", "glyph_question")]
+    [InlineData("exclamation", "glyph_exclamation")]
+    [InlineData("battery", "glyph_battery")]
+    [InlineData("heart_mirrored", "glyph_heart")] // the same either way round
+    [InlineData("question_mirrored", "glyph_question_mirrored")]
+    [InlineData("exclamation_mirrored", "glyph_exclamation")]
+    [InlineData("battery_mirrored", "glyph_battery_mirrored")]
+    public void Each_glyph_skin_turns_every_face_on_lumens_screen_into_its_glyph(string skin, string glyph)
     {
-        var lumen = stage.PlaceSkeleton("narrator_lumen", glyph, "idle");
+        var lumen = stage.PlaceSkeleton("narrator_lumen", skin, "idle");
         stage.Run(AnimationStage.Frame);
-        Assert.Equal($"rigs/narrator_lumen/glyph_{glyph}", SpriteOf(lumen, "screen"));
+        Assert.Equal($"rigs/narrator_lumen/{glyph}", SpriteOf(lumen, "screen"));
 
         lumen.SetAnimation(0, "speaking", true);
         var shown = ShownOver(lumen, "screen", lumen.GetCurrent(0)!.Duration);
 
-        Assert.All(shown, sprite => Assert.StartsWith($"rigs/narrator_lumen/glyph_{glyph}", sprite));
+        var glyphName = glyph.Replace("_mirrored", "", StringComparison.Ordinal);
+        Assert.All(shown, sprite => Assert.StartsWith($"rigs/narrator_lumen/{glyphName}", sprite));
+        Assert.All(shown, sprite => Assert.Equal(glyph.EndsWith("_mirrored", StringComparison.Ordinal), sprite.EndsWith("_mirrored", StringComparison.Ordinal)));
         Assert.Equal(2, shown.Count); // steady and on the beat
     }
 
