@@ -42,14 +42,8 @@ sealed class ArtPainter(string artRoot) : IDisposable
     }
 
     /// <summary>Draws a piece of art into a pixel rectangle (stretched to it).</summary>
-    public void Draw(SKCanvas canvas, string key, SKRect target, bool flipX = false)
-    {
-        var image = Raster(key, (int)MathF.Round(target.Width), (int)MathF.Round(target.Height));
-        canvas.Save();
-        if (flipX) canvas.Scale(-1, 1, target.MidX, target.MidY);
-        canvas.DrawImage(image, target, Sampling);
-        canvas.Restore();
-    }
+    public void Draw(SKCanvas canvas, string key, SKRect target) =>
+        canvas.DrawImage(Raster(key, (int)MathF.Round(target.Width), (int)MathF.Round(target.Height)), target, Sampling);
 
     /// <summary>
     /// Draws art as a nine-slice: corners of <paramref name="border"/> 1080p pixels keep their

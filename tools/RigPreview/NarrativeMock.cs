@@ -4,7 +4,7 @@ namespace RigPreview;
 
 /// <summary>
 /// A whole screen as a narrative shows it: a stand-in scene, the narrator half-body at the left or
-/// right edge in front of the part's backdrop, and the cloud with its line, close button and tap arrow.
+/// right edge in front of its coloured backdrop, and the cloud with its line, close button and tap arrow.
 /// </summary>
 static class NarrativeMock
 {
@@ -32,7 +32,7 @@ static class NarrativeMock
         var cloudWidth = 820 * scale;
         var cloud = SKRect.Create(setup.RightSide ? Edge(470) - cloudWidth : Edge(470), 400 * scale, cloudWidth, 260 * scale);
         var text = CloudPieces.Draw(canvas, painter, cloud, setup.RightSide ? CloudPieces.Corner.BottomRight : CloudPieces.Corner.BottomLeft, setup.Voiced, scale);
-        labels.Draw(canvas, setup.Line, new SKPoint(text.Left, text.Top + 44 * scale), bold: false, textSize: 40 * scale);
+        labels.Draw(canvas, setup.Line, new SKPoint(text.Left, text.Top + 44 * scale), textSize: 40 * scale);
 
         var close = painter.SizeOf(CloudPieces.Folder + "close_button", scale);
         painter.Draw(canvas, CloudPieces.Folder + "close_button", SKRect.Create(cloud.Right - close.Width * 0.7f, cloud.Top - close.Height * 0.3f, close.Width, close.Height));

@@ -16,7 +16,7 @@ switch (args)
 {
     case ["rig", var key, var output, .. var rest]:
     {
-        var height = Height(rest, 0);
+        var height = Height(rest);
         using var stage = new RigStage(content, key, logs);
         using var labels = new SheetLabels(Path.Combine(content, "fonts"), 22 * height / 1080f);
         Save(ContactSheet.Render(stage, painter, labels, height), output);
@@ -24,7 +24,7 @@ switch (args)
     }
     case ["narrative", var key, var output, .. var rest]:
     {
-        var height = Height(rest, 0);
+        var height = Height(rest);
         using var stage = new RigStage(content, key, logs);
         using var labels = new SheetLabels(Path.Combine(content, "fonts"), 40 * height / 1080f);
         var setup = new NarrativeMock.Setup(
@@ -40,7 +40,7 @@ switch (args)
     }
     case ["clouds", var output, .. var rest]:
     {
-        var height = Height(rest, 0);
+        var height = Height(rest);
         using var labels = new SheetLabels(Path.Combine(content, "fonts"), 34 * height / 1080f);
         Save(CloudSheet.Render(painter, labels, height), output);
         break;
@@ -51,8 +51,8 @@ switch (args)
 }
 return 0;
 
-static int Height(string[] rest, int index) =>
-    rest.Length > index && int.TryParse(rest[index], out var height) && height is >= 240 and <= 4320 ? height : 1080;
+static int Height(string[] rest) =>
+    rest.Length > 0 && int.TryParse(rest[0], out var height) && height is >= 240 and <= 4320 ? height : 1080;
 
 static void Save(SKBitmap bitmap, string path)
 {

@@ -5,7 +5,6 @@ using Engine.Injection;
 using Engine.Rendering;
 using Engine.Templates;
 using Microsoft.Extensions.Logging;
-using Microsoft.Extensions.Logging.Abstractions;
 
 namespace RigPreview;
 
@@ -18,7 +17,7 @@ sealed class RigStage : IDisposable
     // Under the engine's longest frame, so a pose is reached in whole frames exactly.
     const float Step = 1f / 20f;
 
-    readonly World world = new(NullLogger.Instance);
+    readonly World world;
     readonly InjectionScope scope;
     readonly FramePresenter presenter;
     readonly DrawCapture capture;
@@ -27,6 +26,7 @@ sealed class RigStage : IDisposable
 
     public RigStage(string contentRoot, string rigKey, ILoggerFactory logs)
     {
+        world = new World(logs.CreateLogger("World"));
         var rigs = new RigLibrary(contentRoot, logs.CreateLogger<RigLibrary>());
         if (rigs.Get(rigKey) is not { } rig) throw new InvalidDataException($"Rig '{rigKey}' cannot be read (see the log above).");
         if (rig.HasProblems) throw new InvalidDataException($"Rig '{rigKey}' has problems (see the log above).");
@@ -44,18 +44,21 @@ sealed class RigStage : IDisposable
     /// <summary>The skins the file declares, "default" first.</summary>
     public IReadOnlyList<string> Skins { get; }
 
-    /// <summary>The animations by name, with their length in seconds.</summary>
+    /// <summary>The animations the file declares, in its order.</summary>
     public IReadOnlyList<string> Animations { get; }
 
     /// <summary>How long an animation lasts, as the engine reads it.</summary>
     public float DurationOf(string animation) => Show().SetAnimation(0, animation, loop: false).Duration;
 
-    /// <summary>What the skeleton draws in <paramref name="skin"/>, <paramref name="time"/> seconds into <paramref name="animation"/> (the setup pose when null).</summary>
-    public IReadOnlyList<CapturedDraw> Pose(string skin, string? animation, float time, bool loop = true)
+    /// <summary>
+    /// What the skeleton draws in <paramref name="skin"/>, <paramref name="time"/> seconds into
+    /// <paramref name="animation"/> played as a loop (the setup pose when null). The list is reused by the next pose.
+    /// </summary>
+    public IReadOnlyList<CapturedDraw> Pose(string skin, string? animation, float time)
     {
         var skeleton = Show();
         skeleton.SetSkin(skin);
-        if (animation is not null) skeleton.SetAnimation(0, animation, loop);
+        if (animation is not null) skeleton.SetAnimation(0, animation, loop: true);
         world.Update(0f);
         for (var left = time; left > 1e-6f; left -= Step) world.Update(MathF.Min(Step, left));
         // New art gets its size on the first pass, so the frame is drawn again until every size is known.

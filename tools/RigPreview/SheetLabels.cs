@@ -10,17 +10,11 @@ sealed class SheetLabels(string fontFolder, float size) : IDisposable
 
     public float LineHeight => size * 1.3f;
 
-    public void Draw(SKCanvas canvas, string text, SKPoint baseline, bool bold = false, SKColor? color = null, float? textSize = null)
+    public void Draw(SKCanvas canvas, string text, SKPoint baseline, bool bold = false, float? textSize = null)
     {
         using var font = new SKFont(bold ? this.bold : regular, textSize ?? size);
-        using var paint = new SKPaint { Color = color ?? new SKColor(0x1F, 0x2A, 0x44), IsAntialias = true };
+        using var paint = new SKPaint { Color = new SKColor(0x1F, 0x2A, 0x44), IsAntialias = true };
         canvas.DrawText(text, baseline, SKTextAlign.Left, font, paint);
-    }
-
-    public float Measure(string text, bool bold, float textSize)
-    {
-        using var font = new SKFont(bold ? this.bold : regular, textSize);
-        return font.MeasureText(text);
     }
 
     public void Dispose()
