@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine;
 using SkiaSharp;
 
@@ -14,7 +15,7 @@ static class ContactSheet
     public static SKBitmap Render(RigStage stage, ArtPainter painter, SheetLabels labels, int screenHeight)
     {
         var scale = screenHeight / 1080f;
-        var pixelsPerUnit = DrawCapture.ArtPixelsPerUnit * scale;
+        var pixelsPerUnit = SpriteSizes.ArtPixelsPerUnit * scale;
 
         var rows = new List<(string Title, List<(string Label, IReadOnlyList<CapturedDraw> Draws)> Cells)>
         {

@@ -9,36 +9,28 @@ namespace RigPreview;
 /// <summary>One quad of a captured frame: its art, the quad in local units, local-to-world, tint.</summary>
 readonly record struct CapturedDraw(string Key, Rect LocalRect, Matrix3x2 Transform, Color Color);
 
-/// <summary>
-/// A backend that keeps the frame's quads. It also gives every sprite it meets the size of its
-/// art (100 px of art per world unit), which the game's asset loading does for the window.
-/// </summary>
-sealed class DrawCapture(string artRoot) : IRenderBackend
+/// <summary>A backend that keeps the frame's quads.</summary>
+sealed class DrawCapture : IRenderBackend
 {
-    public const float ArtPixelsPerUnit = 100f;
-
     readonly List<CapturedDraw> draws = [];
-    readonly HashSet<Sprite> sized = [];
 
     public IReadOnlyList<CapturedDraw> Draws => draws;
-
-    /// <summary>The last frame met art whose size was not known yet, so its quads are wrong: draw it again.</summary>
-    public bool SizedNewArt { get; private set; }
 
     public void Render(FrameList frame, Camera? camera)
     {
         draws.Clear();
-        SizedNewArt = false;
         for (var i = 0; i < frame.Count; i++)
         {
             ref readonly var item = ref frame[i];
-            if (sized.Add(item.Sprite))
-            {
-                item.Sprite.Size = ArtSize(item.Sprite.Key) / ArtPixelsPerUnit;
-                SizedNewArt = true;
-            }
             draws.Add(new CapturedDraw(item.Sprite.Key, item.LocalRect, item.Transform, item.Color));
         }
+    }
+
+    /// <summary>Records every SVG's own size, as the window's art loader does when it loads the art.</summary>
+    public static void RecordArtSizes(string artRoot, SpriteSizes sizes)
+    {
+        foreach (var path in Directory.EnumerateFiles(artRoot, "*.svg", SearchOption.AllDirectories))
+            sizes.SetArtSize(Path.ChangeExtension(Path.GetRelativePath(artRoot, path), null).Replace('\\', '/'), SvgSize(path));
     }
 
     /// <summary>The width and height an SVG declares, in 1080p pixels.</summary>
@@ -46,13 +38,6 @@ sealed class DrawCapture(string artRoot) : IRenderBackend
     {
         var root = XDocument.Load(svgPath).Root ?? throw new InvalidDataException($"{svgPath} is empty.");
         return new Vector2(Number(root, "width", svgPath), Number(root, "height", svgPath));
-    }
-
-    Vector2 ArtSize(string key)
-    {
-        var path = Path.Combine(artRoot, key + ".svg");
-        if (!File.Exists(path)) throw new FileNotFoundException($"The rig names art '{key}', but {path} does not exist.");
-        return SvgSize(path);
     }
 
     static float Number(XElement root, string attribute, string path) =>

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using SkiaSharp;
 
 namespace RigPreview;
@@ -26,7 +27,7 @@ static class NarrativeMock
             SKRect.Create(Edge(250) - backdrop.Width / 2, screenHeight - 330 * scale - backdrop.Height / 2, backdrop.Width, backdrop.Height));
 
         var draws = stage.Pose(setup.Skin, setup.Animation, setup.Time);
-        var pixelsPerUnit = DrawCapture.ArtPixelsPerUnit * scale;
+        var pixelsPerUnit = SpriteSizes.ArtPixelsPerUnit * scale;
         painter.DrawSkeleton(canvas, draws, new SKPoint(Edge(250), screenHeight), pixelsPerUnit, mirror: setup.RightSide);
 
         var cloudWidth = 820 * scale;

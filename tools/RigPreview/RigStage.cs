@@ -32,7 +32,8 @@ sealed class RigStage : IDisposable
         if (rig.HasProblems) throw new InvalidDataException($"Rig '{rigKey}' has problems (see the log above).");
 
         (Skins, Animations) = NamesIn(Path.Combine(contentRoot, RigLibrary.FolderName, rigKey + ".json"));
-        capture = new DrawCapture(Path.Combine(contentRoot, "art"));
+        capture = new DrawCapture();
+        DrawCapture.RecordArtSizes(Path.Combine(contentRoot, "art"), world.SpriteSizes);
         presenter = new FramePresenter(world, capture);
         scope = InjectionScope.CreateRoot("Rig preview", new Installer(b => b.Instance(rigs)));
         world.MakeCurrent();
@@ -61,9 +62,7 @@ sealed class RigStage : IDisposable
         if (animation is not null) skeleton.SetAnimation(0, animation, loop: true);
         world.Update(0f);
         for (var left = time; left > 1e-6f; left -= Step) world.Update(MathF.Min(Step, left));
-        // New art gets its size on the first pass, so the frame is drawn again until every size is known.
-        do presenter.Present();
-        while (capture.SizedNewArt);
+        presenter.Present();
         world.EndFrame();
         return capture.Draws;
     }
