@@ -6,7 +6,7 @@ namespace Engine.Text;
 /// <summary>Scene-builder steps for texts in the world.</summary>
 public static class TextSteps
 {
-    /// <summary>A world text in a box of <paramref name="boxSize"/> text units (a hundred to the world unit) centred on the object.</summary>
+    /// <summary>A world text in a box of <paramref name="boxSize"/> text units (art pixels, 108 to the world unit) centred on the object.</summary>
     public static ObjectBuilder WorldText(this ObjectBuilder o, string text, string fontMaterial, Vector2 boxSize, float fontSize = 36f,
         string sortingLayer = Rendering.SortingLayers.Default, int sortingOrder = 0, Color? color = null)
     {

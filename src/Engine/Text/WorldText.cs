@@ -4,10 +4,11 @@ using Engine.Rendering;
 namespace Engine.Text;
 
 /// <summary>
-/// A text in the world, sorted with the sprites. Sizes are in text units, a hundred to the world
-/// unit as art pixels are, so a 36-unit font beside a sprite looks as it does in the art. The box
-/// sits on the object's origin at <see cref="Pivot"/>; the text is laid out again only after one of
-/// its inputs changed.
+/// A text in the world, sorted with the sprites. Sizes are in text units, which are art pixels
+/// (<see cref="SpriteSizes.ArtPixelsPerUnit"/> to the world unit), so a 36-unit font beside a
+/// sprite looks as it does in the art, and as a 36-unit interface text does. The box sits on the
+/// object's origin at <see cref="Pivot"/>; the text is laid out again only after one of its
+/// inputs changed.
 /// </summary>
 /// <remarks>
 /// <see cref="Renderer.Color"/> is the colour of text outside colour tags; its alpha fades all of it.
@@ -16,8 +17,6 @@ namespace Engine.Text;
 /// </remarks>
 public sealed class WorldText : Renderer
 {
-    public const float UnitsPerWorldUnit = 100f;
-
     readonly TextBlock block;
     Vector2 boxSize = new(200, 50);
     Vector2 pivot = new(0.5f, 0.5f);
@@ -81,7 +80,7 @@ public sealed class WorldText : Renderer
     /// <summary>From layout coordinates to the world.</summary>
     public Matrix3x2 LayoutToWorld =>
         Matrix3x2.CreateTranslation(-pivot.X * boxSize.X, (1 - pivot.Y) * boxSize.Y)
-        * Matrix3x2.CreateScale(1 / UnitsPerWorldUnit)
+        * Matrix3x2.CreateScale(1 / SpriteSizes.ArtPixelsPerUnit)
         * Planar.To2D(Transform.LocalToWorldMatrix);
 
     public override Rect Bounds => BoxInLayout.Transformed(LayoutToWorld);

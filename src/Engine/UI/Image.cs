@@ -8,9 +8,6 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    // A sprite's size is its art's at this many pixels to the world unit.
-    const float SpritePixelsPerUnit = 100f;
-
     float fillAmount = 1f;
 
     public Sprite? Sprite { get; set; }
@@ -72,7 +69,7 @@ public sealed class Image : Graphic
 
     void DrawSliced(FrameList frame, in GraphicDraw draw, Rect rect)
     {
-        var pixels = Sprite!.Size * SpritePixelsPerUnit;
+        var pixels = Sprite!.Size * SpriteSizes.ArtPixelsPerUnit;
         var border = Border;
         // Edges that do not fit shrink in proportion, so opposite corners meet in the middle.
         var fitX = Math.Min(1f, rect.Width / Math.Max(border.Left + border.Right, 1e-6f));

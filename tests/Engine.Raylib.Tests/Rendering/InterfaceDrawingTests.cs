@@ -69,7 +69,7 @@ public sealed class InterfaceDrawingTests(ITestOutputHelper output)
         sign.Transform.LocalPosition = new Vector3(-3, -3.5f, 0);
         var signText = (WorldText)sign.AddComponent(new WorldText
         {
-            Text = "HIH", FontMaterial = new FontMaterial("NotoSans"), FontSize = 72, BoxSize = new Vector2(300, 100),
+            Text = "HIH", FontMaterial = new FontMaterial("NotoSans"), FontSize = 72, BoxSize = new Vector2(324, 108),
             HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Middle,
         });
         signText.Construct(fonts);

@@ -18,7 +18,7 @@ public sealed class TextRendererTests : IDisposable
             .Text(text, "Sans", size, HorizontalAlignment.Left, VerticalAlignment.Top)).GetComponent<UIText>()!;
 
     WorldText PlaceWorldText(string text, int order = 0) =>
-        stage.Place(b => b.Object("Sign").WorldText(text, "Sans", new Vector2(300, 100), sortingOrder: order), root: true).GetComponent<WorldText>()!;
+        stage.Place(b => b.Object("Sign").WorldText(text, "Sans", new Vector2(324, 108), sortingOrder: order), root: true).GetComponent<WorldText>()!;
 
     static string DrawnText(RecordedDraw draw)
     {

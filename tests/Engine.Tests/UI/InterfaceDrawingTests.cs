@@ -83,7 +83,7 @@ public sealed class InterfaceDrawingTests : IDisposable
     public void Images_draw_whole_filled_or_sliced(string _, Action<Image> configure, string[] expected)
     {
         var image = stage.Panel("Pic", Vector2.Zero, new Vector2(200, 100)).GetComponent<Image>()!;
-        image.Sprite = new Sprite("ui/frame") { Size = new Vector2(1.5f, 1f) };
+        image.Sprite = new Sprite("ui/frame") { Size = new Vector2(150, 100) / SpriteSizes.ArtPixelsPerUnit };
         configure(image);
 
         stage.Host.RunFrame();
