@@ -29,19 +29,40 @@ public static class SettingsLoader
                 bufferSize: 4096, FileOptions.Asynchronous | FileOptions.SequentialScan);
             settings = await JsonSerializer.DeserializeAsync<T>(stream, Options, cancellationToken).ConfigureAwait(false);
         }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception e) when (IsReadFailure(e))
         {
-            throw new SettingsException(file, "$", "the file does not exist", e);
+            throw ReadFailure(file, e);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new SettingsException(file, "$", $"the file cannot be read: {e.Message}", e);
-        }
-        catch (JsonException e)
-        {
-            throw new SettingsException(file, e.Path ?? "$", ProblemOf(e), e);
-        }
+        return Checked(file, settings);
+    }
 
+    /// <summary>As <see cref="LoadAsync{T}"/>, on the calling thread, for small files read where a frame cannot wait.</summary>
+    public static T Load<T>(string file) where T : class
+    {
+        T? settings;
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 4096, FileOptions.SequentialScan);
+            settings = JsonSerializer.Deserialize<T>(stream, Options);
+        }
+        catch (Exception e) when (IsReadFailure(e))
+        {
+            throw ReadFailure(file, e);
+        }
+        return Checked(file, settings);
+    }
+
+    static bool IsReadFailure(Exception e) => e is IOException or UnauthorizedAccessException or JsonException;
+
+    static SettingsException ReadFailure(string file, Exception e) => e switch
+    {
+        FileNotFoundException or DirectoryNotFoundException => new SettingsException(file, "$", "the file does not exist", e),
+        JsonException json => new SettingsException(file, json.Path ?? "$", ProblemOf(json), e),
+        _ => new SettingsException(file, "$", $"the file cannot be read: {e.Message}", e),
+    };
+
+    static T Checked<T>(string file, T? settings) where T : class
+    {
         if (settings is null) throw new SettingsException(file, "$", "the file holds null instead of an object");
         if (settings is IValidatedSettings validated) validated.Validate(new SettingsValidator(file));
         return settings;
