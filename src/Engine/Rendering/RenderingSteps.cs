@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 /// <summary>The scene builder's drawing steps: each adds one renderer or mask to the object and returns the handle.</summary>
 public static class RenderingSteps
 {
-    public static ObjectBuilder Sprite(this ObjectBuilder o, string key, string sortingLayer = SortingLayers.Default, int order = 0,
+    public static ObjectBuilder Sprite(this ObjectBuilder o, string key, string sortingLayer = SortingLayers.Default, int sortingOrder = 0,
         MaskInteraction maskInteraction = MaskInteraction.None)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -14,7 +14,7 @@ public static class RenderingSteps
         {
             Sprite = new Sprite(key),
             SortingLayerName = sortingLayer,
-            SortingOrder = order,
+            SortingOrder = sortingOrder,
             MaskInteraction = maskInteraction,
         });
         return o;
@@ -22,11 +22,11 @@ public static class RenderingSteps
 
     /// <summary>One colour along the whole line.</summary>
     public static ObjectBuilder Line(this ObjectBuilder o, ReadOnlySpan<Vector3> positions, float width, Color color, bool loop = false,
-        bool useWorldSpace = true, string sortingLayer = SortingLayers.Default, int order = 0) =>
-        o.Line(positions, width, color, color, loop, useWorldSpace, sortingLayer, order);
+        bool useWorldSpace = true, string sortingLayer = SortingLayers.Default, int sortingOrder = 0) =>
+        o.Line(positions, width, color, color, loop, useWorldSpace, sortingLayer, sortingOrder);
 
     public static ObjectBuilder Line(this ObjectBuilder o, ReadOnlySpan<Vector3> positions, float width, Color startColor, Color endColor,
-        bool loop = false, bool useWorldSpace = true, string sortingLayer = SortingLayers.Default, int order = 0)
+        bool loop = false, bool useWorldSpace = true, string sortingLayer = SortingLayers.Default, int sortingOrder = 0)
     {
         var line = new LineRenderer
         {
@@ -36,16 +36,16 @@ public static class RenderingSteps
             Loop = loop,
             UseWorldSpace = useWorldSpace,
             SortingLayerName = sortingLayer,
-            SortingOrder = order,
+            SortingOrder = sortingOrder,
         };
         line.SetPositions(positions);
         o.Object.AddComponent(line);
         return o;
     }
 
-    public static ObjectBuilder Particles(this ObjectBuilder o, ParticleSettings settings, string sortingLayer = SortingLayers.Default, int order = 0)
+    public static ObjectBuilder Particles(this ObjectBuilder o, ParticleSettings settings, string sortingLayer = SortingLayers.Default, int sortingOrder = 0)
     {
-        o.Object.AddComponent(new ParticleSystem { Settings = settings, SortingLayerName = sortingLayer, SortingOrder = order });
+        o.Object.AddComponent(new ParticleSystem { Settings = settings, SortingLayerName = sortingLayer, SortingOrder = sortingOrder });
         return o;
     }
 

@@ -81,12 +81,12 @@ public class FrameListTests
     public void Items_of_every_kind_sort_together_and_masks_are_not_drawn()
     {
         var b = new SceneBuilder();
-        stage.World.Add(b.Object("Sparks").Particles(new ParticleSettings { rateOverTime = 60f, sprite = new Sprite("fx/spark") }, SortingLayers.Default, order: 5));
+        stage.World.Add(b.Object("Sparks").Particles(new ParticleSettings { rateOverTime = 60f, sprite = new Sprite("fx/spark") }, SortingLayers.Default, sortingOrder: 5));
         stage.World.Add(b.Object("Rope").Line([Vector3.Zero, Vector3.One], 0.1f, Color.Red, sortingLayer: SortingLayers.Overlay));
-        stage.World.Add(b.Object("Door").Sprite("house/door", SortingLayers.Default, order: 5, MaskInteraction.VisibleInsideMask));
+        stage.World.Add(b.Object("Door").Sprite("house/door", SortingLayers.Default, sortingOrder: 5, MaskInteraction.VisibleInsideMask));
         stage.World.Add(b.Object("Wall").Sprite("house/wall", SortingLayers.Background));
         stage.World.Add(b.Object("Window").Mask("house/window"));
-        stage.World.Add(b.Object("Guide").Line([Vector3.Zero, Vector3.UnitX], 0.1f, Color.Red, Color.Blue, sortingLayer: SortingLayers.Default, order: -1));
+        stage.World.Add(b.Object("Guide").Line([Vector3.Zero, Vector3.UnitX], 0.1f, Color.Red, Color.Blue, sortingLayer: SortingLayers.Default, sortingOrder: -1));
 
         stage.Host.RunFrame();
 
@@ -104,7 +104,7 @@ public class FrameListTests
     {
         var b = new SceneBuilder();
         for (var i = 0; i < 20; i++)
-            stage.World.Add(b.Object($"Sprite {i}").Sprite("art/item", SortingLayers.Names[i % 6], order: i, (MaskInteraction)(i % 3)));
+            stage.World.Add(b.Object($"Sprite {i}").Sprite("art/item", SortingLayers.Names[i % 6], sortingOrder: i, (MaskInteraction)(i % 3)));
         stage.World.Add(b.Object("Rope").Line([Vector3.Zero, Vector3.One, Vector3.UnitX], 0.1f, Color.Red, loop: true, useWorldSpace: false));
         stage.World.Add(b.Object("Sparks").Particles(new ParticleSettings { rateOverTime = 120f, startLifetime = 0.5f, shape = ParticleShape.Circle, endColor = Color.Clear, endSize = 0f }));
         stage.World.Add(b.Object("Window").Mask("house/window", SortingRange.Layer(SortingLayers.Default)));
