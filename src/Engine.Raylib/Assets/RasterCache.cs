@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Security.Cryptography;
 using Engine.Rendering;
 using Microsoft.Extensions.Logging;
@@ -17,6 +18,9 @@ namespace Engine.Raylib.Assets;
 /// </remarks>
 public sealed class RasterCache
 {
+    /// <summary>The side, in art pixels, of the placeholder for art whose own size cannot be known: one world unit.</summary>
+    public const int PlaceholderArtSide = (int)SpriteSizes.ArtPixelsPerUnit;
+
     readonly string artRoot;
     readonly string cacheFolder;
     readonly ILogger<RasterCache> logger;
@@ -38,33 +42,56 @@ public sealed class RasterCache
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxWidth);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxHeight);
-        return Task.Run(() => LoadOnPoolAsync(key, maxWidth, maxHeight, cancellationToken), cancellationToken);
+        return Task.Run(async () => (await LoadOnPoolAsync(key, _ => (maxWidth, maxHeight), (maxWidth, maxHeight), cancellationToken).ConfigureAwait(false)).Image,
+            cancellationToken);
     }
 
-    async Task<RgbaImage> LoadOnPoolAsync(string key, int maxWidth, int maxHeight, CancellationToken cancellationToken)
+    /// <summary>
+    /// The art of <paramref name="key"/> at <paramref name="scale"/> times its own size (an SVG's
+    /// width and height; a PNG keeps its own size at any scale), with that own size; when it cannot
+    /// be had, a placeholder <see cref="PlaceholderArtSide"/> art pixels square, and no size.
+    /// </summary>
+    public Task<RasterArt> LoadArtAsync(string key, float scale, CancellationToken cancellationToken = default)
+    {
+        if (!(scale > 0 && float.IsFinite(scale)))
+            throw new ArgumentOutOfRangeException(nameof(scale), scale, "The scale is a positive, finite number.");
+        var placeholder = Pixels(PlaceholderArtSide * scale);
+        return Task.Run(() => LoadOnPoolAsync(key, size => (Pixels(size.X * scale), Pixels(size.Y * scale)), (placeholder, placeholder), cancellationToken),
+            cancellationToken);
+    }
+
+    static int Pixels(float length) => Math.Max(1, (int)MathF.Round(length));
+
+    async Task<RasterArt> LoadOnPoolAsync(string key, Func<Vector2, (int Width, int Height)> boxFor, (int Width, int Height) placeholder,
+        CancellationToken cancellationToken)
     {
         if (!TryResolve(key, out var svgPath))
-            return Placeholder(key, "the key is not a path inside the art folder", maxWidth, maxHeight);
+            return Placeholder(key, "the key is not a path inside the art folder", placeholder);
         var pngPath = Path.ChangeExtension(svgPath, ".png");
         try
         {
             if (File.Exists(pngPath))
-                return PngDecoder.Decode(await File.ReadAllBytesAsync(pngPath, cancellationToken).ConfigureAwait(false));
+            {
+                var png = PngDecoder.Decode(await File.ReadAllBytesAsync(pngPath, cancellationToken).ConfigureAwait(false));
+                return new RasterArt(png, new Vector2(png.Width, png.Height));
+            }
             if (!File.Exists(svgPath))
-                return Placeholder(key, $"no {Path.GetFileName(svgPath)} or {Path.GetFileName(pngPath)} found", maxWidth, maxHeight);
+                return Placeholder(key, $"no {Path.GetFileName(svgPath)} or {Path.GetFileName(pngPath)} found", placeholder);
 
             var svg = await File.ReadAllBytesAsync(svgPath, cancellationToken).ConfigureAwait(false);
-            var cachePath = CachePath(svg, maxWidth, maxHeight);
+            var size = SvgDocumentSize.Read(svg);
+            var (width, height) = boxFor(size);
+            var cachePath = CachePath(svg, width, height);
             if (await RasterCacheFile.TryReadAsync(cachePath, cancellationToken).ConfigureAwait(false) is { } cached)
-                return cached;
+                return new RasterArt(cached, size);
 
-            var image = SvgRasterizer.Rasterize(svg, maxWidth, maxHeight);
+            var image = SvgRasterizer.Rasterize(svg, width, height);
             await StoreAsync(cachePath, image, cancellationToken).ConfigureAwait(false);
-            return image;
+            return new RasterArt(image, size);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            return Placeholder(key, e.Message, maxWidth, maxHeight);
+            return Placeholder(key, e.Message, placeholder);
         }
     }
 
@@ -99,10 +126,10 @@ public sealed class RasterCache
         }
     }
 
-    RgbaImage Placeholder(string key, string reason, int width, int height)
+    RasterArt Placeholder(string key, string reason, (int Width, int Height) size)
     {
         if (reportedKeys.TryAdd(key, 0))
             logger.LogError("Art \"{Key}\" cannot be shown, a placeholder stands in: {Reason}", key, reason);
-        return PlaceholderImage.Create(width, height);
+        return new RasterArt(PlaceholderImage.Create(size.Width, size.Height), null);
     }
 }

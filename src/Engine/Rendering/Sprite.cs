@@ -8,10 +8,32 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Sprite(string key)
 {
+    Vector2 size = Vector2.One;
+    bool sizeKnown;
+
     public string Key { get; } = key;
 
-    /// <summary>Size in world units at scale 1 (the art's size at 100 pixels per unit).</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    /// <summary>
+    /// Size in world units at scale 1: the one set here, or else the art's own size once the
+    /// current world's <see cref="SpriteSizes"/> knows it; a unit square until then.
+    /// </summary>
+    public Vector2 Size
+    {
+        get
+        {
+            if (!sizeKnown && World.Current?.SpriteSizes.TryGetSize(Key, out var artSize) == true)
+            {
+                size = artSize;
+                sizeKnown = true;
+            }
+            return size;
+        }
+        set
+        {
+            size = value;
+            sizeKnown = true;
+        }
+    }
 
     /// <summary>Pivot in 0..1 of the size, from the bottom-left corner.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);

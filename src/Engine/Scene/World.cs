@@ -69,6 +69,9 @@ public sealed class World
 
     public CameraRegistry Cameras { get; } = new();
 
+    /// <summary>The size of each sprite's art, as the window's renderer learns it on load.</summary>
+    public SpriteSizes SpriteSizes { get; } = new();
+
     /// <summary>Raised for every exception a lifecycle call, routine or wait let escape.</summary>
     public event Action<Exception, object?>? UnhandledException;
 

@@ -50,9 +50,7 @@ public sealed class AnimationAllocationTests : IDisposable
         stage.Place(b => b.Object("Fire").SpriteFrames(8f, true, "fire/a", "fire/b", "fire/c"));
         stage.Run(4f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Run(4f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Steady(() => stage.Run(4f));
 
         Assert.Equal(0, allocated);
         Assert.True(events > 16);

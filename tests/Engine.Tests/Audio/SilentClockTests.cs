@@ -1,3 +1,4 @@
+using Engine.Tests.Support;
 using Engine.Audio;
 
 namespace Engine.Tests.Audio;
@@ -119,9 +120,7 @@ public sealed class SilentClockTests
         }
         PlayAndRun(); // fills the pool: a sound lives 12 frames, so 12 are in flight
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        PlayAndRun();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Steady(PlayAndRun);
 
         Assert.Equal(0, allocated);
     }

@@ -1,3 +1,4 @@
+using Engine.Tests.Support;
 using System.Numerics;
 using Engine.Text;
 using static Engine.Tests.Text.Layouts;
@@ -172,9 +173,10 @@ public sealed class TextLayoutTests
         }
         LayOutAll();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++) LayOutAll();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Steady(() =>
+        {
+            for (var i = 0; i < 10; i++) LayOutAll();
+        });
 
         Assert.Equal(0, allocated);
     }

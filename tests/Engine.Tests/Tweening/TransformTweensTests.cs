@@ -1,3 +1,4 @@
+using Engine.Tests.Support;
 using System.Numerics;
 using Engine.Tweening;
 
@@ -228,12 +229,14 @@ public class TransformTweensTests
             Advance(0.2f); // fills the pool and runs every code path once
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 50; frame++)
+        var allocated = Allocations.Steady(() =>
         {
-            item.TweenLocalMove(new(frame, 0f, 0f), 0.01f).SetEase(Ease.InOutSine);
-            Advance(1f / 60f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var frame = 0; frame < 50; frame++)
+            {
+                item.TweenLocalMove(new(frame, 0f, 0f), 0.01f).SetEase(Ease.InOutSine);
+                Advance(1f / 60f);
+            }
+        });
+        Assert.Equal(0, allocated);
     }
 }

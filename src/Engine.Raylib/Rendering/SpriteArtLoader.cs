@@ -1,0 +1,226 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using Engine.Raylib.Assets;
+using Engine.Rendering;
+using Microsoft.Extensions.Logging;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Sprite art on the GPU by key. Art is rasterised through the raster cache at the scale the
+/// window needs, packed into atlas pages per batch (a preloaded set such as a scene's art, or the
+/// keys first drawn in the same frame) and uploaded on the main thread. Art not yet loaded is
+/// not drawn; art that cannot be had draws as the placeholder. The size each art declares becomes
+/// its sprites' size, through the world's <see cref="SpriteSizes"/>.
+/// </summary>
+/// <remarks>
+/// When the window settles at another size, everything loaded is rasterised again at the new
+/// scale in the background and swapped in when ready; until then the old pixels are stretched.
+/// </remarks>
+public sealed class SpriteArtLoader : IDisposable
+{
+    /// <summary>Frames a new scale must hold before art is rasterised at it, so dragging a window's edge costs one pass.</summary>
+    public const int RescaleDelayFrames = 15;
+
+    readonly RasterCache rasters;
+    readonly SpriteSizes sizes;
+    readonly ILogger logger;
+    readonly Dictionary<string, SpriteArt> art = new(StringComparer.Ordinal);
+    readonly List<SpriteArt> firstDrawn = [];
+    readonly ConcurrentQueue<PackedArt> packed = new();
+    readonly List<ArtLoad> waiting = [];
+    readonly List<AtlasTextures> uploaded = [];
+    readonly CancellationTokenSource stopping = new();
+    float wantedScale;
+    int framesAtWantedScale;
+    int batchesInFlight;
+    bool disposed;
+
+    internal SpriteArtLoader(RasterCache rasters, SpriteSizes sizes, float scale, ILogger logger)
+    {
+        this.rasters = rasters;
+        this.sizes = sizes;
+        this.logger = logger;
+        Scale = wantedScale = CheckedScale(scale);
+    }
+
+    /// <summary>Window pixels per art pixel of the art loaded from now on.</summary>
+    public float Scale { get; private set; }
+
+    /// <summary>Atlas pages on the GPU now.</summary>
+    internal int PageCount => uploaded.Sum(pages => pages.PageCount);
+
+    /// <summary>Nothing is loading, nothing waits to load, and the art is at the scale asked for.</summary>
+    internal bool IsSettled => Volatile.Read(ref batchesInFlight) == 0 && firstDrawn.Count == 0 && wantedScale == Scale;
+
+    /// <summary>Starts loading these keys' art as one batch (keys already loaded or loading are not loaded again).</summary>
+    public ArtLoad Preload(IEnumerable<string> keys)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var wanted = new List<SpriteArt>();
+        var fresh = new List<SpriteArt>();
+        foreach (var key in keys.Distinct(StringComparer.Ordinal))
+        {
+            if (!art.TryGetValue(key, out var a))
+            {
+                a = new SpriteArt(key);
+                art.Add(key, a);
+                fresh.Add(a);
+            }
+            wanted.Add(a);
+        }
+        if (fresh.Count > 0) StartBatch(fresh, Scale);
+        var load = new ArtLoad([.. wanted]);
+        if (!load.IsDone) waiting.Add(load);
+        return load;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        stopping.Cancel();
+        foreach (var pages in uploaded) pages.Unload();
+        uploaded.Clear();
+    }
+
+    /// <summary>The key's art when it can be drawn; a key seen for the first time starts loading with the next update.</summary>
+    internal bool TryGet(string key, [NotNullWhen(true)] out SpriteArt? loaded)
+    {
+        if (!art.TryGetValue(key, out loaded))
+        {
+            var fresh = new SpriteArt(key);
+            art.Add(key, fresh);
+            firstDrawn.Add(fresh);
+            return false;
+        }
+        return loaded.IsLoaded && loaded.TextureId != 0;
+    }
+
+    /// <summary>Asks for art at another scale, taken up once it has held for <see cref="RescaleDelayFrames"/> updates.</summary>
+    internal void RequestScale(float scale)
+    {
+        scale = CheckedScale(scale);
+        if (scale == wantedScale) return;
+        wantedScale = scale;
+        framesAtWantedScale = 0;
+    }
+
+    /// <summary>
+    /// Once per frame on the main thread, before renderers submit (so a sprite's first frame with
+    /// its art already has the art's size): uploads art that has arrived, starts loading keys first
+    /// drawn, follows the scale.
+    /// </summary>
+    internal void Update()
+    {
+        if (disposed) return;
+        if (firstDrawn.Count > 0)
+        {
+            StartBatch([.. firstDrawn], Scale);
+            firstDrawn.Clear();
+        }
+        var arrived = false;
+        while (packed.TryDequeue(out var batch))
+        {
+            Apply(batch);
+            arrived = true;
+        }
+        if (arrived)
+        {
+            waiting.RemoveAll(load => load.TryComplete());
+            UnloadUnused();
+        }
+        FollowScale();
+    }
+
+    void FollowScale()
+    {
+        if (wantedScale == Scale || ++framesAtWantedScale < RescaleDelayFrames) return;
+        Scale = wantedScale;
+        if (art.Count > 0) StartBatch([.. art.Values], Scale);
+    }
+
+    void StartBatch(List<SpriteArt> batch, float scale)
+    {
+        Interlocked.Increment(ref batchesInFlight);
+        _ = PackAsync(batch, scale, stopping.Token);
+    }
+
+    async Task PackAsync(List<SpriteArt> batch, float scale, CancellationToken cancellationToken)
+    {
+        try
+        {
+            var loads = new Task<RasterArt>[batch.Count];
+            for (var i = 0; i < batch.Count; i++) loads[i] = LoadOneAsync(batch[i], scale, cancellationToken);
+            var loaded = await Task.WhenAll(loads).ConfigureAwait(false);
+            var images = new Dictionary<string, RgbaImage>(batch.Count, StringComparer.Ordinal);
+            for (var i = 0; i < batch.Count; i++) images.Add(batch[i].Key, loaded[i].Image);
+            packed.Enqueue(new PackedArt(batch, Array.ConvertAll(loaded, a => a.ArtSize), AtlasPacker.Pack(images), scale));
+        }
+        catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
+        {
+            // The window is closing.
+        }
+        catch (Exception e)
+        {
+            logger.LogError(e, "Art of {Count} sprites, \"{Key}\" first, could not be packed and is not drawn", batch.Count, batch[0].Key);
+            Interlocked.Decrement(ref batchesInFlight);
+        }
+    }
+
+    async Task<RasterArt> LoadOneAsync(SpriteArt a, float scale, CancellationToken cancellationToken)
+    {
+        RasterArt raster;
+        try
+        {
+            raster = await rasters.LoadArtAsync(a.Key, scale, cancellationToken).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // The cache turns bad files into placeholders itself; this is for what it did not expect.
+            logger.LogError(e, "Art \"{Key}\" failed to load, a placeholder stands in", a.Key);
+            var side = Math.Max(1, (int)MathF.Round(RasterCache.PlaceholderArtSide * scale));
+            raster = new RasterArt(PlaceholderImage.Create(side, side), null);
+        }
+        a.Rasterised = true;
+        return raster;
+    }
+
+    void Apply(PackedArt batch)
+    {
+        Interlocked.Decrement(ref batchesInFlight);
+        var pages = AtlasTextures.Upload(batch.Atlas);
+        uploaded.Add(pages);
+        for (var page = 0; page < pages.PageCount; page++)
+            if (pages.TextureId(page) == 0)
+                logger.LogError("The GPU refused an atlas page of {Width} x {Height} pixels; its art is not drawn",
+                    batch.Atlas.Pages[page].Width, batch.Atlas.Pages[page].Height);
+        for (var i = 0; i < batch.Art.Count; i++)
+        {
+            var a = batch.Art[i];
+            // Pixels from before the latest rescale only stand in for art that shows nothing yet.
+            if (a.IsLoaded && batch.Scale != Scale) continue;
+            var region = batch.Atlas.Regions[a.Key];
+            a.Use(pages, region.Page, region.UvMin, region.UvMax);
+            if (batch.ArtSizes[i] is { } size) sizes.SetArtSize(a.Key, size);
+        }
+    }
+
+    void UnloadUnused()
+    {
+        for (var i = uploaded.Count - 1; i >= 0; i--)
+        {
+            if (uploaded[i].InUse) continue;
+            uploaded[i].Unload();
+            uploaded.RemoveAt(i);
+        }
+    }
+
+    static float CheckedScale(float scale) => scale > 0 && float.IsFinite(scale)
+        ? scale
+        : throw new ArgumentOutOfRangeException(nameof(scale), scale, "The raster scale is a positive, finite number.");
+
+    sealed record PackedArt(List<SpriteArt> Art, Vector2?[] ArtSizes, TextureAtlas Atlas, float Scale);
+}

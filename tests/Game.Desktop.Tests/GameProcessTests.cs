@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Game.Desktop.Tests;
+
+// The game as a player starts it: a process with a command line, its own data folder and its log.
+public sealed class GameProcessTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("game-run-").FullName;
+
+    string DataDir => Path.Combine(folder, "data");
+
+    string LogFile => Path.Combine(DataDir, "logs", "game.log");
+
+    static (int ExitCode, string Output) RunGame(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var game = Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        if (!game.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail("The game did not exit within 90 s.");
+        }
+        return (game.ExitCode, output.Result + errors.Result);
+    }
+
+    [SkippableFact]
+    public void A_screenshot_run_plays_its_frames_saves_the_last_one_and_exits()
+    {
+        var shot = Path.Combine(folder, "shot.png");
+
+        var (exitCode, output) = RunGame("--data-dir", DataDir, "--screenshot", shot, "--frames", "30");
+
+        var noWindow = output.Split('\n').FirstOrDefault(line => line.Contains("No window can be opened", StringComparison.Ordinal));
+        Skip.If(exitCode != 0 && noWindow is not null, noWindow?.Trim());
+        Assert.True(exitCode == 0, output);
+        using var image = SKBitmap.Decode(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var colours = new HashSet<SKColor>();
+        for (var y = 0; y < image.Height; y += 8)
+            for (var x = 0; x < image.Width; x += 8) colours.Add(image.GetPixel(x, y));
+        Assert.True(colours.Count > 20, $"Only {colours.Count} colours: the art did not show.");
+        Assert.Contains("Screenshot of frame", File.ReadAllText(LogFile));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_stops_the_start_with_a_clear_message()
+    {
+        var file = Path.Combine(folder, "a file");
+        File.WriteAllText(file, "");
+
+        var (exitCode, output) = RunGame("--data-dir", Path.Combine(file, "data"));
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("The data folder cannot be used", output);
+    }
+
+    [Theory]
+    [InlineData("--frames ten", "'ten' is not one")]
+    [InlineData("--screenshot /no/such/folder/shot.png --frames 1", "The folder for the screenshot does not exist: /no/such/folder")]
+    public void Bad_options_stop_the_start_with_what_is_wrong(string line, string expected)
+    {
+        var (exitCode, output) = RunGame(line.Split(' '));
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains(expected, output);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
