@@ -149,12 +149,13 @@ public sealed class RaylibHost : IDisposable
         task.GetAwaiter().GetResult();
     }
 
-    /// <summary>Quits the world (if it is not quitting yet), frees the art and the sound device, closes the window.</summary>
+    /// <summary>Quits the world (if it is not quitting yet), frees the shaders, the art and the sound device, closes the window.</summary>
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
         World.Quit();
+        backend.Dispose();
         Art.Dispose();
         audio.Dispose();
         CloseWindow();

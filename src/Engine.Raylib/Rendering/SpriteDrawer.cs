@@ -3,12 +3,12 @@ using Engine.Rendering;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Draws sprite renderers' quads from their art's atlas page; art still loading is not drawn yet.</summary>
+/// <summary>Draws sprite quads from their art's atlas page; art still loading is not drawn yet.</summary>
 internal sealed class SpriteDrawer : IDrawItemDrawer
 {
     public void Draw(in DrawItem item, DrawContext context)
     {
-        if (!context.Art.TryGet(item.Sprite.Key, out var art)) return;
+        if (item.Sprite is not { } sprite || !context.Art.TryGet(sprite.Key, out var art)) return;
         var toWindow = item.Transform * context.WorldToWindow;
         var rect = item.LocalRect;
         var (left, right, bottom, top) = (rect.X, rect.X + rect.Width, rect.Y, rect.Y + rect.Height);
