@@ -9,7 +9,7 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// One compiled effect shader with its uniform locations and the values last given to it. New
 /// values are set only when they differ, and the batch is drawn first, since vertices already in
-/// it would otherwise be drawn with the new ones.
+/// it would otherwise be drawn with the new ones: a run of items with equal values stays one batch.
 /// </summary>
 internal sealed class EffectProgram
 {
@@ -53,17 +53,25 @@ internal sealed class EffectProgram
 
     public string Key { get; }
 
+    /// <summary>The effect works across the picture and needs its rectangle on the atlas page (its source declares uvRect).</summary>
+    public bool UsesTextureRect => uvRectLocation >= 0;
+
     /// <param name="mode">0 unclipped, 1 inside the masks, 2 outside them.</param>
+    /// <param name="textureRect">The picture's rectangle on its page (min, max); read only when <see cref="UsesTextureRect"/>.</param>
     public void Apply(Material material, int mode, Vector2 windowSize, Vector4 textureRect)
     {
-        if (mode != maskMode || windowSize != maskSize || textureRect != uvRect)
+        if (mode != maskMode || windowSize != maskSize)
         {
             Rlgl.DrawRenderBatchActive();
             maskMode = mode;
             maskSize = windowSize;
-            uvRect = textureRect;
             SetShaderValue(Shader, maskModeLocation, mode, ShaderUniformDataType.Int);
             SetShaderValue(Shader, maskSizeLocation, windowSize, ShaderUniformDataType.Vec2);
+        }
+        if (UsesTextureRect && textureRect != uvRect)
+        {
+            Rlgl.DrawRenderBatchActive();
+            uvRect = textureRect;
             SetShaderValue(Shader, uvRectLocation, textureRect, ShaderUniformDataType.Vec4);
         }
         for (var i = 0; i < parameterNames.Length; i++)

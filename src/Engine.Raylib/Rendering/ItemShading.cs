@@ -48,7 +48,8 @@ internal sealed class ItemShading(EffectShaders shaders) : IDisposable
             Rlgl.EnableTexture(masks.TextureId);
             Rlgl.ActiveTextureSlot(0);
         }
-        program.Apply(item.Material, mode, new Vector2(GetRenderWidth(), GetRenderHeight()), TextureRect(item, context));
+        program.Apply(item.Material, mode, new Vector2(GetRenderWidth(), GetRenderHeight()),
+            program.UsesTextureRect ? TextureRect(item, context) : default);
         return true;
     }
 

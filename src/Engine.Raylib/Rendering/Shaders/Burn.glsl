@@ -1,4 +1,5 @@
 uniform float _T;
+uniform vec4 uvRect;
 
 float hash(vec2 p)
 {
@@ -17,8 +18,9 @@ float noise(vec2 p)
 
 // Pixels whose noise is under the threshold are shown; a glowing rim runs along the edge.
 // The threshold runs a little past both ends, so 0 shows nothing and 1 everything, rim included.
-vec4 shade(vec4 color, vec2 local)
+vec4 shade(vec4 color, vec2 uv)
 {
+    vec2 local = (uv - uvRect.xy) / max(uvRect.zw - uvRect.xy, vec2(1e-6));
     float n = noise(local * 6.0) * 0.65 + noise(local * 17.0) * 0.35;
     float threshold = mix(-0.15, 1.15, _T);
     if (n > threshold) return vec4(0.0);

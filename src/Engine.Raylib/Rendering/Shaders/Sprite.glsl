@@ -1,4 +1,4 @@
-vec4 shade(vec4 color, vec2 local)
+vec4 shade(vec4 color, vec2 uv)
 {
     return color;
 }
