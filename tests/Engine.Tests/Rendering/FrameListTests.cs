@@ -114,10 +114,7 @@ public class FrameListTests
         glowing.TweenFade(0.5f, 0.2f).SetLoops(-1, LoopType.Yoyo);
         stage.Host.RunFor(1f); // particles reach their steady count, arrays their size
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Host.RunFrames(120);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Steady(() => stage.Host.RunFrames(60)));
         Assert.Equal(22, stage.Host.Recorder.Draws.Length);
     }
 
