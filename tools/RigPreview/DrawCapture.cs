@@ -9,7 +9,7 @@ namespace RigPreview;
 /// <summary>One quad of a captured frame: its art, the quad in local units, local-to-world, tint.</summary>
 readonly record struct CapturedDraw(string Key, Rect LocalRect, Matrix3x2 Transform, Color Color);
 
-/// <summary>A backend that keeps the frame's quads.</summary>
+/// <summary>A backend that keeps the frame's sprite quads.</summary>
 sealed class DrawCapture : IRenderBackend
 {
     readonly List<CapturedDraw> draws = [];
@@ -22,7 +22,8 @@ sealed class DrawCapture : IRenderBackend
         for (var i = 0; i < frame.Count; i++)
         {
             ref readonly var item = ref frame[i];
-            draws.Add(new CapturedDraw(item.Sprite.Key, item.LocalRect, item.Transform, item.Color));
+            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite) continue;
+            draws.Add(new CapturedDraw(sprite.Key, item.LocalRect, item.Transform, item.Color));
         }
     }
 
