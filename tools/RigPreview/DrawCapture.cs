@@ -22,7 +22,8 @@ sealed class DrawCapture : IRenderBackend
         for (var i = 0; i < frame.Count; i++)
         {
             ref readonly var item = ref frame[i];
-            if (item.Sprite is { } sprite) draws.Add(new CapturedDraw(sprite.Key, item.LocalRect, item.Transform, item.Color));
+            if (item.Kind != DrawKind.Sprite || item.Sprite is not { } sprite) continue;
+            draws.Add(new CapturedDraw(sprite.Key, item.LocalRect, item.Transform, item.Color));
         }
     }
 

@@ -149,7 +149,7 @@ public sealed class RaylibHost : IDisposable
         task.GetAwaiter().GetResult();
     }
 
-    /// <summary>Quits the world (if it is not quitting yet), frees the art, the fonts and the sound device, closes the window.</summary>
+    /// <summary>Quits the world (if it is not quitting yet), frees the shaders, the fonts, the art and the sound device, closes the window.</summary>
     public void Dispose()
     {
         if (disposed) return;

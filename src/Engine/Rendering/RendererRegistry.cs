@@ -3,15 +3,16 @@ using Engine.UI;
 namespace Engine.Rendering;
 
 /// <summary>
-/// The enabled renderers of a world in hierarchy pre-order, the order they submit in, and its
-/// canvases with their graphics. World renderers submit first, then each canvas's graphics, the
-/// canvases by sorting order and then hierarchy order. The orders are rebuilt only after a
-/// renderer, canvas, canvas group or mask was enabled or disabled, a canvas's order changed, or
-/// the hierarchy changed.
+/// The enabled renderers and sprite masks of a world in hierarchy pre-order, the order they submit
+/// in, and its canvases with their graphics. World renderers and masks submit first, then each
+/// canvas's graphics, the canvases by sorting order and then hierarchy order. The orders are
+/// rebuilt only after a renderer, sprite mask, canvas, canvas group or rect mask was enabled or
+/// disabled, a canvas's order changed, or the hierarchy changed.
 /// </summary>
 internal sealed class RendererRegistry
 {
     readonly List<Renderer> drawOrder = [];
+    readonly List<SpriteMask> masks = [];
     readonly List<Canvas> canvases = [];
     bool dirty = true;
     int builtForHierarchy = -1;
@@ -32,6 +33,7 @@ internal sealed class RendererRegistry
     {
         EnsureBuilt(world);
         foreach (var renderer in drawOrder) renderer.Submit(frame);
+        foreach (var mask in masks) mask.Submit(frame);
         foreach (var canvas in canvases) canvas.Submit(frame);
     }
 
@@ -43,6 +45,7 @@ internal sealed class RendererRegistry
     void Rebuild(World world)
     {
         drawOrder.Clear();
+        masks.Clear();
         canvases.Clear();
         foreach (var root in world.ActiveScene.Roots) Collect(root, default);
         foreach (var root in world.PersistentScene.Roots) Collect(root, default);
@@ -82,6 +85,7 @@ internal sealed class RendererRegistry
         }
         foreach (var component in components)
         {
+            if (component is SpriteMask { IsActiveAndEnabled: true } spriteMask) masks.Add(spriteMask);
             if (component is not Renderer { IsActiveAndEnabled: true } renderer) continue;
             if (renderer is Graphic graphic)
             {

@@ -86,11 +86,10 @@ public abstract class Graphic : Renderer
 
         public Color Color => graphic.Color * tint;
 
-        public DrawItem Quad(Sprite? sprite, Rect localRect, Rect uvRect, bool grayscale) =>
-            new DrawItem(graphic, sprite, toScreen, localRect, Color, false, false)
+        public DrawItem Quad(Sprite? sprite, Rect localRect, Rect uvRect, DrawKind kind = DrawKind.Sprite) =>
+            new DrawItem(kind, graphic, sprite, toScreen, localRect, Color)
             {
                 UvRect = uvRect,
-                Grayscale = grayscale,
                 ScreenSpace = true,
                 ClipRect = clip,
                 SortingLayerIndex = 0,

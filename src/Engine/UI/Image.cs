@@ -5,6 +5,7 @@ namespace Engine.UI;
 /// <summary>
 /// A sprite on a canvas, filling its rectangle: whole, sliced in nine, or partly filled. Without
 /// a sprite it is a plain rectangle of its colour, which also makes an invisible blocker when clear.
+/// The disabled look of a picture is its material's: <see cref="MaterialShaders.Grayscale"/> and "_Grayscale".
 /// </summary>
 public sealed class Image : Graphic
 {
@@ -29,9 +30,6 @@ public sealed class Image : Graphic
     /// <summary>The sliced image's edge widths; they shrink together when the rectangle is smaller than they are.</summary>
     public SliceBorder Border { get; set; }
 
-    /// <summary>Drawn without colour: the disabled look of a picture; the backend reads it from the draw item.</summary>
-    public bool Grayscale { get; set; }
-
     private protected override void Draw(FrameList frame, in GraphicDraw draw)
     {
         var rect = RectTransform.Rect;
@@ -45,7 +43,7 @@ public sealed class Image : Graphic
                 DrawFilled(frame, draw, Fitted(rect));
                 break;
             default:
-                frame.Add(draw.Quad(Sprite, Fitted(rect), DrawItem.WholeSprite, Grayscale));
+                frame.Add(draw.Quad(Sprite, Fitted(rect), DrawItem.WholeSprite));
                 break;
         }
     }
@@ -56,13 +54,13 @@ public sealed class Image : Graphic
         switch (FillMethod)
         {
             case FillMethod.Horizontal:
-                frame.Add(draw.Quad(Sprite, rect with { Width = rect.Width * fillAmount }, new Rect(0, 0, fillAmount, 1), Grayscale));
+                frame.Add(draw.Quad(Sprite, rect with { Width = rect.Width * fillAmount }, new Rect(0, 0, fillAmount, 1)));
                 break;
             case FillMethod.Vertical:
-                frame.Add(draw.Quad(Sprite, rect with { Height = rect.Height * fillAmount }, new Rect(0, 0, 1, fillAmount), Grayscale));
+                frame.Add(draw.Quad(Sprite, rect with { Height = rect.Height * fillAmount }, new Rect(0, 0, 1, fillAmount)));
                 break;
             default:
-                frame.Add(draw.Quad(Sprite, rect, DrawItem.WholeSprite, Grayscale) with { Kind = DrawItemKind.RadialFill, FillAmount = fillAmount });
+                frame.Add(draw.Quad(Sprite, rect, DrawItem.WholeSprite, DrawKind.RadialFill) with { FillAmount = fillAmount });
                 break;
         }
     }
@@ -85,7 +83,7 @@ public sealed class Image : Graphic
                 if (xs[column + 1] <= xs[column] || ys[row + 1] <= ys[row]) continue;
                 var piece = Rect.FromMinMax(new(xs[column], ys[row]), new(xs[column + 1], ys[row + 1]));
                 var uv = Rect.FromMinMax(new(us[column], vs[row]), new(us[column + 1], vs[row + 1]));
-                frame.Add(draw.Quad(Sprite, piece, uv, Grayscale));
+                frame.Add(draw.Quad(Sprite, piece, uv));
             }
         }
     }

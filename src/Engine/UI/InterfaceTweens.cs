@@ -3,7 +3,10 @@ using Engine.Tweening;
 
 namespace Engine.UI;
 
-/// <summary>Tweens of interface objects; each targets the component it changes, so killing by target or destroying it stops them.</summary>
+/// <summary>
+/// Tweens of interface objects; each targets the component it changes, so killing by target or
+/// destroying it stops them. A graphic's colour and alpha tween as any renderer's do (<see cref="RendererTweens"/>).
+/// </summary>
 public static class InterfaceTweens
 {
     public static Tween TweenAnchorPos(this RectTransform rect, Vector2 endValue, float duration) =>
@@ -14,10 +17,4 @@ public static class InterfaceTweens
 
     public static Tween TweenAlpha(this CanvasGroup group, float endValue, float duration) =>
         Tween.To(group, static g => g.Alpha, static (g, a) => g.Alpha = a, endValue, duration);
-
-    public static Tween TweenColor(this Graphic graphic, Color endValue, float duration) =>
-        Tween.To(graphic, static g => g.Color, static (g, c) => g.Color = c, endValue, duration);
-
-    public static Tween TweenAlpha(this Graphic graphic, float endValue, float duration) =>
-        Tween.To(graphic, static g => g.Alpha, static (g, a) => g.Alpha = a, endValue, duration);
 }

@@ -59,6 +59,9 @@ public sealed class InterfaceDrawingTests(ITestOutputHelper output)
         // Bottom-right, a 150-unit mask over a 300-unit white square centred on it.
         var view = Place(root, "View", Vector2.One with { Y = 0 }, Vector2.One with { Y = 0 }, Vector2.One with { Y = 0 }, Vector2.Zero, new Vector2(150, 150), new RectMask());
         Place(view.Transform, "Square", Half, Half, Half, Vector2.Zero, new Vector2(300, 300), new Image { Color = Color.White });
+        // Left of the middle, a red square drained of its colour by its material: the disabled look.
+        var gray = Place(root, "Disabled", Half, Half, Half, new Vector2(-450, 0), new Vector2(100, 100), new Image { Color = Color.Red });
+        gray.Material.Shader = MaterialShaders.Grayscale;
         // Top-right, white capitals 150 units high.
         var fonts = FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Folder, "fonts")).GetAwaiter().GetResult();
         var title = Place(root, "Title", Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new Vector2(600, 300),
@@ -85,6 +88,8 @@ public sealed class InterfaceDrawingTests(ITestOutputHelper output)
         AssertPixel(Rgb(0, 255, 0), image, 20, 50); // the green half, stretched over the left half of the bar
         AssertPixel(Rgb(0, 255, 0), image, 95, 50);
         AssertPixel(background, image, 105, 50);
+        var drained = image.GetPixel(340, 360);
+        Assert.True(drained >> 24 == (drained >> 16 & 0xFF) && drained >> 24 == (drained >> 8 & 0xFF) && drained >> 24 > 0x40, $"#{drained:X8} is not gray");
         AssertPixel(Rgb(255, 255, 0), image, 150, 620); // the pie's right half
         AssertPixel(background, image, 50, 620);
         AssertPixel(Rgb(255, 255, 255), image, 1230, 670); // the square inside its mask

@@ -39,7 +39,7 @@ public sealed class TextRendererTests : IDisposable
         stage.Host.RunFrame();
 
         var draw = stage.Drawn.Find(renderer.Name)!.Value;
-        Assert.Equal(DrawItemKind.Glyphs, draw.Item.Kind);
+        Assert.Equal(DrawKind.Glyphs, draw.Kind);
         Assert.Equal(!inWorld, draw.Item.ScreenSpace);
         Assert.Equal("Redandboldline", DrawnText(draw));
         Assert.Equal([Color.Red, Color.Red, Color.Red, Color.Green], draw.Item.Text!.Glyphs[..4].ToArray().Select(g => g.Color));

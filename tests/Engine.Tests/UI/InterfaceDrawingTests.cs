@@ -98,12 +98,14 @@ public sealed class InterfaceDrawingTests : IDisposable
     public void A_radial_fill_and_a_grayscale_image_tell_the_backend_so()
     {
         var image = stage.Panel("Timer", Vector2.Zero, new Vector2(100, 100)).GetComponent<Image>()!;
-        (image.Type, image.FillMethod, image.FillAmount, image.Grayscale) = (ImageType.Filled, FillMethod.Radial360, 0.3f, true);
+        (image.Type, image.FillMethod, image.FillAmount) = (ImageType.Filled, FillMethod.Radial360, 0.3f);
+        image.Material.Shader = MaterialShaders.Grayscale;
 
         stage.Host.RunFrame();
 
-        var item = stage.Drawn.Find("Timer")!.Value.Item;
-        Assert.Equal((DrawItemKind.RadialFill, 0.3f, true), (item.Kind, item.FillAmount, item.Grayscale));
+        var draw = stage.Drawn.Find("Timer")!.Value;
+        Assert.Equal((DrawKind.RadialFill, 0.3f, MaterialShaders.Grayscale), (draw.Kind, draw.Item.FillAmount, draw.Material.Shader));
+        Assert.Equal(1f, draw.Material.GetFloat("_Grayscale"));
     }
 
     [Fact]
@@ -126,7 +128,7 @@ public sealed class InterfaceDrawingTests : IDisposable
         Assert.Equal(new Vector2(50, 20), rect.SizeDelta);
         Assert.Equal(Color.Blue.WithAlpha(0.25f), stage.Drawn.Find("Panel")!.Value.Color);
 
-        image.TweenAlpha(0f, 0.1f);
+        image.TweenFade(0f, 0.1f);
         stage.Host.RunFor(0.2f);
         Assert.False(stage.Drawn.IsDrawn("Panel"));
     }
