@@ -61,6 +61,23 @@ try
             $"ours {ours.TotalMilliseconds:0.00} ms a frame, bare raylib {plain.TotalMilliseconds:0.00} ms, ratio {ours / plain:0.00}x; " +
             $"{allocated:0} B allocated a frame, {collections} gen-0 collections in {MeasuredFrames} frames");
     }
+
+    // The other world renderers over the same field: masks, particles, lines and effects have no bare counterpart.
+    {
+        world.ReplaceActiveScene("world renderers");
+        host.RunFrame();
+        var placements = SpriteField.Lay(keys[..20], Sprites);
+        host.RunUntilComplete(host.Art.Preload(keys[..20]).Completion, TimeSpan.FromSeconds(60));
+        SpriteField.Build(world, placements);
+        WorldRenderersField.Build(world, keys[0], masks: 100, particleSystems: 4, lines: 20);
+
+        host.RunFrames(WarmUpFrames);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var frame = Time(() => host.RunFrames(MeasuredFrames)) / MeasuredFrames;
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)MeasuredFrames;
+        Console.WriteLine($"{Sprites:N0} sprites, half of them inside 100 masks, 20 with an effect, 2,000 particles, 20 lines of 30 points: " +
+            $"{frame.TotalMilliseconds:0.00} ms a frame, {allocated:0} B allocated a frame");
+    }
 }
 finally
 {

@@ -105,7 +105,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Sprite art on the GPU; preload a scene's art here.</summary>
     public SpriteArtLoader Art { get; }
 
-    /// <summary>Draws the world each frame; its <see cref="FramePresenter.Interface"/> is where the canvas interface goes.</summary>
+    /// <summary>Draws the world and, over it, the canvas interface each frame.</summary>
     public FramePresenter Presenter { get; }
 
     /// <summary>The player asked to close the window.</summary>
@@ -149,12 +149,13 @@ public sealed class RaylibHost : IDisposable
         task.GetAwaiter().GetResult();
     }
 
-    /// <summary>Quits the world (if it is not quitting yet), frees the art and the sound device, closes the window.</summary>
+    /// <summary>Quits the world (if it is not quitting yet), frees the shaders, the fonts, the art and the sound device, closes the window.</summary>
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
         World.Quit();
+        backend.Dispose();
         Art.Dispose();
         audio.Dispose();
         CloseWindow();

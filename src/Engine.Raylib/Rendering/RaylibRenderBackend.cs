@@ -5,70 +5,98 @@ using Raylib_cs;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws a sorted frame list into the window through raylib, each item by the drawer of its
-/// renderer's kind, with the main camera into the letterbox. Items of a renderer kind that has no
-/// drawer are not drawn; that is logged once per kind.
+/// Draws a sorted frame list into the window through raylib, each item by the drawer of its kind,
+/// shaded by its material's effect and clipped by its masks: world items through the main camera
+/// into the letterbox (none without a camera), interface items straight into it, clipped to their
+/// clip rectangles. Items of a kind that has no drawer are not drawn; that is logged once per kind.
 /// </summary>
-public sealed class RaylibRenderBackend : IRenderBackend
+public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     readonly DrawContext context;
     readonly ILogger logger;
-    readonly Dictionary<Type, IDrawItemDrawer> registered = [];
-    readonly Dictionary<Type, IDrawItemDrawer?> resolved = [];
-    Type? lastType;
-    IDrawItemDrawer? lastDrawer;
+    readonly ItemShading shading;
+    readonly GlyphDrawer glyphs;
+    readonly IDrawItemDrawer?[] drawers = new IDrawItemDrawer?[Enum.GetValues<DrawKind>().Length];
+    readonly bool[] missingLogged = new bool[Enum.GetValues<DrawKind>().Length];
 
     internal RaylibRenderBackend(SpriteArtLoader art, ILogger logger)
     {
         context = new DrawContext(art);
         this.logger = logger;
-        Register<SpriteRenderer>(new SpriteDrawer());
+        shading = new ItemShading(new EffectShaders(logger));
+        Register(DrawKind.Sprite, new SpriteDrawer());
+        Register(DrawKind.Line, new LineDrawer());
+        Register(DrawKind.Particles, new ParticleDrawer());
+        Register(DrawKind.RadialFill, new RadialFillDrawer());
+        glyphs = new GlyphDrawer(logger);
+        Register(DrawKind.Glyphs, glyphs);
     }
 
     /// <summary>Set by the host whenever the window changes size.</summary>
     internal Letterbox Letterbox { get; set; }
 
-    /// <summary>Draws the items of <typeparamref name="TRenderer"/> and of its subclasses without a drawer of their own.</summary>
-    internal void Register<TRenderer>(IDrawItemDrawer drawer) where TRenderer : Renderer
+    /// <summary>Draws the items of <paramref name="kind"/> from now on.</summary>
+    internal void Register(DrawKind kind, IDrawItemDrawer drawer)
     {
         ArgumentNullException.ThrowIfNull(drawer);
-        registered[typeof(TRenderer)] = drawer;
-        resolved.Clear();
-        lastType = null;
+        drawers[(int)kind] = drawer;
     }
 
     public void Render(FrameList frame, Camera? camera)
     {
-        if (camera is null) return;
         context.Begin(camera, Letterbox);
+        shading.BeginFrame(frame);
         // Nothing here is 3D: a quad mirrored by a negative scale must show, not be culled as a back face.
         Rlgl.DisableBackfaceCulling();
+        Rect? clip = null;
         for (var i = 0; i < frame.Count; i++)
         {
             ref readonly var item = ref frame[i];
-            DrawerFor(item.Renderer.GetType())?.Draw(in item, context);
+            if (!item.ScreenSpace && !context.HasCamera) continue;
+            if (drawers[(int)item.Kind] is not { } drawer)
+            {
+                LogMissing(item.Kind);
+                continue;
+            }
+            // Clipped items come in runs (a scroll view's rows), so the scissor changes per run, not per item.
+            if (item.ClipRect != clip)
+            {
+                clip = item.ClipRect;
+                Scissor(clip);
+            }
+            if (shading.Begin(in item, i, context)) drawer.Draw(in item, context);
         }
+        if (clip is not null) Scissor(null);
+        shading.EndFrame();
     }
 
-    // Items come in runs of one kind, so the last answer is nearly always the one.
-    IDrawItemDrawer? DrawerFor(Type rendererType)
+    /// <summary>Frees the effect programs, the mask texture and the texts' fonts; call before the window closes.</summary>
+    public void Dispose()
     {
-        if (rendererType == lastType) return lastDrawer;
-        if (!resolved.TryGetValue(rendererType, out var drawer))
+        shading.Dispose();
+        glyphs.Dispose();
+    }
+
+    /// <summary>Limits drawing to a screen rectangle inside the letterbox, or to the whole letterbox.</summary>
+    void Scissor(Rect? screenRect)
+    {
+        var box = Letterbox;
+        if (screenRect is not { } r)
         {
-            drawer = Resolve(rendererType);
-            resolved[rendererType] = drawer;
-            if (drawer is null) logger.LogWarning("No drawer for {Renderer}: its items are not drawn", rendererType.Name);
+            Raylib_cs.Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+            return;
         }
-        lastType = rendererType;
-        lastDrawer = drawer;
-        return drawer;
+        var left = Math.Clamp((int)MathF.Floor(r.X), 0, box.Width);
+        var top = Math.Clamp((int)MathF.Floor(r.Y), 0, box.Height);
+        var right = Math.Clamp((int)MathF.Ceiling(r.X + r.Width), left, box.Width);
+        var bottom = Math.Clamp((int)MathF.Ceiling(r.Y + r.Height), top, box.Height);
+        Raylib_cs.Raylib.BeginScissorMode(box.X + left, box.Y + top, right - left, bottom - top);
     }
 
-    IDrawItemDrawer? Resolve(Type rendererType)
+    void LogMissing(DrawKind kind)
     {
-        for (var type = rendererType; type is not null && type != typeof(Renderer); type = type.BaseType)
-            if (registered.TryGetValue(type, out var drawer)) return drawer;
-        return null;
+        if (missingLogged[(int)kind]) return;
+        missingLogged[(int)kind] = true;
+        logger.LogWarning("No drawer for {Kind} items: they are not drawn", kind);
     }
 }

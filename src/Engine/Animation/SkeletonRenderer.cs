@@ -22,7 +22,7 @@ public sealed class SkeletonRenderer : Renderer
             for (var slot = 0; slot < skeleton.SlotCount; slot++)
             {
                 if (skeleton.SpriteOfSlot(slot) is not { } sprite) continue;
-                var rect = LocalRect(sprite).Transformed(Planar.To2D(skeleton.BoneOfSlot(slot).LocalToWorldMatrix));
+                var rect = sprite.LocalRect().Transformed(Planar.To2D(skeleton.BoneOfSlot(slot).LocalToWorldMatrix));
                 min = Vector2.Min(min, rect.Min);
                 max = Vector2.Max(max, rect.Max);
             }
@@ -42,13 +42,7 @@ public sealed class SkeletonRenderer : Renderer
             if (skeleton.SpriteOfSlot(slot) is not { } sprite) continue;
             var color = tint * skeleton.ColorOfSlot(slot);
             if (color.A <= 0f) continue;
-            frame.Add(new DrawItem(this, sprite, Planar.To2D(skeleton.BoneOfSlot(slot).LocalToWorldMatrix), LocalRect(sprite), color, false, false));
+            frame.Add(new DrawItem(this, sprite, Planar.To2D(skeleton.BoneOfSlot(slot).LocalToWorldMatrix), sprite.LocalRect(), color, false, false));
         }
-    }
-
-    static Rect LocalRect(Sprite sprite)
-    {
-        var min = -sprite.Pivot * sprite.Size;
-        return Rect.FromMinMax(min, min + sprite.Size);
     }
 }

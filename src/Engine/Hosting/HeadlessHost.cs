@@ -4,6 +4,7 @@ using System.Runtime.ExceptionServices;
 using Engine.Input;
 using Engine.Physics2D;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Engine.Hosting;
 
@@ -164,12 +165,20 @@ public sealed class HeadlessHost
         RunFrames(frames + 1);
     }
 
-    /// <summary>Where a target is on screen now.</summary>
+    /// <summary>The pointer moves to the target and the mouse wheel turns by <paramref name="steps"/>, on the next frame.</summary>
+    public void Scroll(PointerTarget at, Vector2 steps)
+    {
+        ScriptedInput.PointerMove(ScreenPointOf(at));
+        ScriptedInput.Scroll(steps);
+        RunFrame();
+    }
+
+    /// <summary>Where a target is on screen now; an interface object's is the centre of its rectangle.</summary>
     public Vector2 ScreenPointOf(PointerTarget target) => target.Kind switch
     {
         PointerTarget.TargetKind.Screen => target.Point,
         PointerTarget.TargetKind.World => MainCamera.WorldToScreenPoint(target.Point),
-        _ => MainCamera.WorldToScreenPoint(WorldPointOf(target.ObjectName!)),
+        _ => ObjectScreenPoint(target.ObjectName!),
     };
 
     void DragScreen(Vector2 start, Vector2 end, int frames)
@@ -189,12 +198,13 @@ public sealed class HeadlessHost
         finally { SynchronizationContext.SetSynchronizationContext(previous); }
     }
 
-    Vector2 WorldPointOf(string objectName)
+    Vector2 ObjectScreenPoint(string objectName)
     {
         var o = World.Find(objectName) ?? throw new InvalidOperationException($"No active object named '{objectName}'.");
-        if (o.GetComponent<Collider2D>() is { } collider) return collider.Bounds.Center;
+        if (o.GetComponent<RectTransform>() is { } rect) return rect.ScreenRect.Center;
+        if (o.GetComponent<Collider2D>() is { } collider) return MainCamera.WorldToScreenPoint(collider.Bounds.Center);
         var p = o.Transform.Position;
-        return new Vector2(p.X, p.Y);
+        return MainCamera.WorldToScreenPoint(new Vector2(p.X, p.Y));
     }
 
     Camera MainCamera => World.Cameras.Main

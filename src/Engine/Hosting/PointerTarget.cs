@@ -30,7 +30,7 @@ public readonly struct PointerTarget
 
     public static PointerTarget WorldPoint(float x, float y) => WorldPoint(new Vector2(x, y));
 
-    /// <summary>The centre of the active object's collider, or its position if it has none.</summary>
+    /// <summary>The centre of the active object's interface rectangle or collider, or its position if it has neither.</summary>
     public static PointerTarget Object(string name) => new(TargetKind.Object, default, name);
 
     public static implicit operator PointerTarget(string objectName) => Object(objectName);

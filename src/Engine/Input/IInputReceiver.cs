@@ -15,6 +15,9 @@ public interface IInputReceiver
 
     void PointerUp(int pointerId, Vector2 screenPosition);
 
+    /// <summary>Mouse wheel steps: positive y rolls away from the player (scrolls up), positive x to the right.</summary>
+    void Scroll(Vector2 steps);
+
     void KeyDown(Key key);
 
     void KeyUp(Key key);

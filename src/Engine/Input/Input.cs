@@ -62,6 +62,9 @@ public sealed class Input : IInputReceiver
     /// <summary>Pointers held now: the mouse button and fingers.</summary>
     public int TouchCount => held.Count;
 
+    /// <summary>Mouse wheel steps this frame: positive y scrolls up, positive x to the right.</summary>
+    public Vector2 ScrollDelta { get; private set; }
+
     public Vector3 Tilt { get; private set; }
 
     /// <summary>The device was shaken this frame.</summary>
@@ -86,6 +89,7 @@ public sealed class Input : IInputReceiver
     internal void Poll()
     {
         PointerPressed = PointerReleased = DoubleClicked = Shaken = false;
+        ScrollDelta = Vector2.Zero;
         Array.Clear(keysPressed);
         Array.Clear(keysReleased);
         events.Clear();
@@ -139,6 +143,8 @@ public sealed class Input : IInputReceiver
         position = screenPosition;
         PointerReleased = true;
     }
+
+    void IInputReceiver.Scroll(Vector2 steps) => ScrollDelta += steps;
 
     void IInputReceiver.KeyDown(Key key)
     {

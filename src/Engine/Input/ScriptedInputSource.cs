@@ -26,6 +26,9 @@ public sealed class ScriptedInputSource : IInputSource
     public void PointerUp(Vector2 screenPosition, int afterFrames = 0, int pointerId = 0) =>
         Enqueue(afterFrames, new Scripted { Kind = Kind.PointerUp, PointerId = pointerId, Position = screenPosition });
 
+    public void Scroll(Vector2 steps, int afterFrames = 0) =>
+        Enqueue(afterFrames, new Scripted { Kind = Kind.Scroll, Position = steps });
+
     public void KeyDown(Key key, int afterFrames = 0) => Enqueue(afterFrames, new Scripted { Kind = Kind.KeyDown, Key = key });
 
     public void KeyUp(Key key, int afterFrames = 0) => Enqueue(afterFrames, new Scripted { Kind = Kind.KeyUp, Key = key });
@@ -52,6 +55,7 @@ public sealed class ScriptedInputSource : IInputSource
                 case Kind.PointerDown: receiver.PointerDown(s.PointerId, s.Position); break;
                 case Kind.PointerMove: receiver.PointerMove(s.PointerId, s.Position); break;
                 case Kind.PointerUp: receiver.PointerUp(s.PointerId, s.Position); break;
+                case Kind.Scroll: receiver.Scroll(s.Position); break;
                 case Kind.KeyDown: receiver.KeyDown(s.Key); break;
                 case Kind.KeyUp: receiver.KeyUp(s.Key); break;
                 case Kind.Tilt: receiver.SetTilt(s.Tilt); break;
@@ -72,7 +76,7 @@ public sealed class ScriptedInputSource : IInputSource
         queue.Insert(at, change);
     }
 
-    enum Kind : byte { PointerDown, PointerMove, PointerUp, KeyDown, KeyUp, Tilt, Shake }
+    enum Kind : byte { PointerDown, PointerMove, PointerUp, Scroll, KeyDown, KeyUp, Tilt, Shake }
 
     struct Scripted
     {

@@ -37,6 +37,12 @@ public abstract class Renderer : Behaviour
         set => Color = Color.WithAlpha(value);
     }
 
+    /// <summary>This renderer's own material: its parameters change nothing else.</summary>
+    public Material Material { get; } = new();
+
+    /// <summary>Whether and how the sprite masks of its sorting position clip it.</summary>
+    public MaskInteraction MaskInteraction { get; set; }
+
     /// <summary>What this renderer covers, in world units.</summary>
     public abstract Rect Bounds { get; }
 

@@ -19,6 +19,22 @@ public sealed class Screen
 
     public float Aspect => (float)Width / Height;
 
+    Rect? safeArea;
+
+    /// <summary>
+    /// The part of the screen that no notch, rounded corner or system bar covers, in pixels, as the
+    /// platform reports it: the whole screen on a desktop, and whenever nothing was reported.
+    /// </summary>
+    public Rect SafeArea => safeArea ?? new Rect(0, 0, Width, Height);
+
+    /// <summary>What the platform reports; null for the whole screen.</summary>
+    public void SetSafeArea(Rect? area)
+    {
+        if (area is { } a && !(a.Width > 0 && a.Height > 0 && float.IsFinite(a.X) && float.IsFinite(a.Y) && float.IsFinite(a.Width) && float.IsFinite(a.Height)))
+            throw new ArgumentOutOfRangeException(nameof(area), area, "A safe area needs a finite position and a positive size.");
+        safeArea = area;
+    }
+
     public void Resize(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);

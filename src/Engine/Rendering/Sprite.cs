@@ -38,5 +38,12 @@ public sealed class Sprite(string key)
     /// <summary>Pivot in 0..1 of the size, from the bottom-left corner.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The picture's quad around its pivot, in the local space of whatever shows it.</summary>
+    internal Rect LocalRect()
+    {
+        var min = -Pivot * Size;
+        return Rect.FromMinMax(min, min + Size);
+    }
+
     public override string ToString() => Key;
 }

@@ -28,8 +28,8 @@ public sealed class SpriteRenderer : Renderer
     Rect LocalRect()
     {
         if (Sprite is not { } sprite) return default;
-        var min = -sprite.Pivot * sprite.Size;
-        var max = min + sprite.Size;
+        var rect = sprite.LocalRect();
+        Vector2 min = rect.Min, max = rect.Max;
         if (FlipX) (min.X, max.X) = (-max.X, -min.X);
         if (FlipY) (min.Y, max.Y) = (-max.Y, -min.Y);
         return Rect.FromMinMax(min, max);

@@ -19,6 +19,9 @@ public sealed class Transform : Component
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>While this transform's components hear of its new parent: whether the move kept its world pose.</summary>
+    internal bool KeptWorldPose { get; private set; }
+
     public Transform Root
     {
         get
@@ -201,7 +204,9 @@ public sealed class Transform : Component
         }
         MarkWorldDirty();
         owner.World?.HierarchyChanged();
+        KeptWorldPose = worldPositionStays;
         NotifyParentChanged();
+        KeptWorldPose = false;
         owner.RefreshActivation();
     }
 

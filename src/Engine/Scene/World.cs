@@ -4,6 +4,7 @@ using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Tweening;
+using Engine.UI;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -32,6 +33,8 @@ public sealed class World
         Waits = new WaitScheduler(this);
         Input = new Input.Input(this);
         Tweens = new TweenRunner(e => ReportException(e, "tweens"));
+        Interface = new CanvasRaycaster(this);
+        PointerRouter.AddInterfaceRaycaster(Interface);
         ActiveScene = new Scene(this, "Untitled");
         PersistentScene = new Scene(this, "Persistent");
         MakeCurrent();
@@ -82,6 +85,9 @@ public sealed class World
     internal WaitScheduler Waits { get; }
 
     internal RendererRegistry Renderers { get; } = new();
+
+    /// <summary>The canvases' hit-testing and pointer handling, the pointer router's first raycaster.</summary>
+    internal CanvasRaycaster Interface { get; }
 
     /// <summary>Changes whenever an object moves in the hierarchy, so orders derived from it know to refresh.</summary>
     internal int HierarchyVersion { get; private set; }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Templates;
 using Engine.Tests.Support;
+using Engine.Tweening;
 
 namespace Engine.Tests.Rendering;
 
@@ -73,6 +75,47 @@ public class FrameListTests
                 Assert.True(key < 0 || (key == 0 && before.Transform.M31 < after.Transform.M31), $"items {i - 1} and {i} out of order");
             }
         }
+    }
+
+    [Fact]
+    public void Items_of_every_kind_sort_together_and_masks_are_not_drawn()
+    {
+        var b = new SceneBuilder();
+        stage.World.Add(b.Object("Sparks").Particles(new ParticleSettings { rateOverTime = 60f, sprite = new Sprite("fx/spark") }, SortingLayers.Default, sortingOrder: 5));
+        stage.World.Add(b.Object("Rope").Line([Vector3.Zero, Vector3.One], 0.1f, Color.Red, sortingLayer: SortingLayers.Overlay));
+        stage.World.Add(b.Object("Door").Sprite("house/door", SortingLayers.Default, sortingOrder: 5, MaskInteraction.VisibleInsideMask));
+        stage.World.Add(b.Object("Wall").Sprite("house/wall", SortingLayers.Background));
+        stage.World.Add(b.Object("Window").Mask("house/window"));
+        stage.World.Add(b.Object("Guide").Line([Vector3.Zero, Vector3.UnitX], 0.1f, Color.Red, Color.Blue, sortingLayer: SortingLayers.Default, sortingOrder: -1));
+
+        stage.Host.RunFrame();
+
+        var recorder = stage.Host.Recorder;
+        Assert.Equal("Wall Guide Sparks Door Rope", string.Join(" ", recorder.DrawOrder()));
+        Assert.Equal([DrawKind.Sprite, DrawKind.Line, DrawKind.Particles, DrawKind.Sprite, DrawKind.Line], recorder.Draws.ToArray().Select(d => d.Kind));
+        Assert.Equal(["house/wall", null, "fx/spark", "house/door", null], recorder.Draws.ToArray().Select(d => d.SpriteKey));
+        Assert.Equal("Window", Assert.Single(recorder.MasksOf(recorder.Find("Door")!.Value)).Mask.Name);
+        Assert.False(recorder.IsDrawn("Window"));
+        Assert.False(recorder.IsDrawn("Rope", DrawKind.Sprite));
+    }
+
+    [Fact]
+    public void A_steady_frame_of_every_kind_allocates_nothing()
+    {
+        var b = new SceneBuilder();
+        for (var i = 0; i < 20; i++)
+            stage.World.Add(b.Object($"Sprite {i}").Sprite("art/item", SortingLayers.Names[i % 6], sortingOrder: i, (MaskInteraction)(i % 3)));
+        stage.World.Add(b.Object("Rope").Line([Vector3.Zero, Vector3.One, Vector3.UnitX], 0.1f, Color.Red, loop: true, useWorldSpace: false));
+        stage.World.Add(b.Object("Sparks").Particles(new ParticleSettings { rateOverTime = 120f, startLifetime = 0.5f, shape = ParticleShape.Circle, endColor = Color.Clear, endSize = 0f }));
+        stage.World.Add(b.Object("Window").Mask("house/window", SortingRange.Layer(SortingLayers.Default)));
+        stage.World.Add(b.Object("Frame").Mask("house/frame"));
+        var glowing = stage.World.Find("Sprite 1")!.GetComponent<SpriteRenderer>()!;
+        glowing.TweenFloat("_B", 1f, 0.3f).SetLoops(-1, LoopType.Yoyo);
+        glowing.TweenFade(0.5f, 0.2f).SetLoops(-1, LoopType.Yoyo);
+        stage.Host.RunFor(1f); // particles reach their steady count, arrays their size
+
+        Assert.Equal(0, Allocations.Steady(() => stage.Host.RunFrames(60)));
+        Assert.Equal(22, stage.Host.Recorder.Draws.Length);
     }
 
     [Fact]

@@ -16,6 +16,9 @@ static class TestFonts
     /// <summary>Latin with the Japanese face behind it, regular and bold faces.</summary>
     public static FontAsset Sans { get; } = new("Sans", [Latin, Japanese], [LatinBold, Japanese]);
 
+    /// <summary>The folder as a font library ("fonts.json"): the font "Sans" as <see cref="Sans"/> has it.</summary>
+    public static FontLibrary Library { get; } = FontLibrary.LoadAsync(Folder).GetAwaiter().GetResult();
+
     /// <summary>Latin only, no bold face: bold is synthesised.</summary>
     public static FontAsset SansWithoutBold { get; } = new("SansWithoutBold", [Latin]);
 }

@@ -1,0 +1,26 @@
+using System.Reflection;
+using Engine.Rendering;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// The GLSL 330 fragment source of each effect shader key: the shared header (picture, colour,
+/// mask) followed by the key's own shade function, both embedded in this assembly.
+/// </summary>
+internal static class EffectShaderSources
+{
+    /// <summary>The full source for one of <see cref="MaterialShaders.Keys"/>, or null for any other key.</summary>
+    public static string? Fragment(string shaderKey)
+    {
+        if (!MaterialShaders.Keys.Contains(shaderKey)) return null;
+        return Read("Shaders.Header.glsl") + "\n" + Read($"Shaders.{shaderKey}.glsl");
+    }
+
+    static string Read(string resource)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(resource)
+            ?? throw new InvalidOperationException($"The shader source {resource} is not embedded in this assembly.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

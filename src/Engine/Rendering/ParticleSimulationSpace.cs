@@ -1,0 +1,8 @@
+namespace Engine.Rendering;
+
+/// <summary>Whether live particles move with the emitter (local) or stay where they were born (world).</summary>
+public enum ParticleSimulationSpace : byte
+{
+    Local,
+    World,
+}

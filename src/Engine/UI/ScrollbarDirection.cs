@@ -1,0 +1,8 @@
+namespace Engine.UI;
+
+/// <summary>Which way a scrollbar's value grows.</summary>
+public enum ScrollbarDirection
+{
+    LeftToRight,
+    BottomToTop,
+}
