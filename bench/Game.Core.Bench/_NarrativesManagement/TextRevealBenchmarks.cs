@@ -1,14 +1,17 @@
+using System.Numerics;
 using _CoreServicesAndTools._NarrativesManagement;
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Text;
 
 namespace Game.Core.Bench._NarrativesManagement;
 
 /// <summary>
-/// One headless frame while a 300-character line is typed or revealed at the game's pace (0.04 s a
-/// character, so about one character every other frame), against the same frame with nothing
-/// running. A finished line starts again inside the frame, so the start's allocations are spread
+/// One headless frame, drawing included, while a 300-character line is typed or revealed in a
+/// world text at the game's pace (0.04 s a character, so about one character every other frame),
+/// against the same frame with nothing running. A finished line starts again inside the frame, so the start's allocations are spread
 /// over the line's 720 frames; the frames in between allocate nothing but the appended strings.
 /// </summary>
 [MemoryDiagnoser]
@@ -21,8 +24,8 @@ public class TextRevealBenchmarks
         "and look for tracks before the tide comes in? Bring the <b><color=#1D2B4FFF>brass key</color></b> from the old chest! Hurry, the fog is rolling in fast.";
 
     HeadlessHost host = null!;
-    BenchText inPlace = null!;
-    BenchText appended = null!;
+    WorldText inPlace = null!;
+    WorldText appended = null!;
     DialogsTextTyping typing = null!;
     readonly PageListener listener = new();
     bool inPlaceDone = true;
@@ -31,13 +34,14 @@ public class TextRevealBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        BenchText.Settings = BenchText.LoadSettings(RepositoryRoot());
+        var fonts = FontLibrary.LoadAsync(Path.Combine(RepositoryRoot(), "content", "fonts")).GetAwaiter().GetResult();
         host = new HeadlessHost();
-        var o = new SceneObject("Texts");
-        host.World.Add(o);
-        inPlace = o.AddComponent<BenchText>();
-        appended = o.AddComponent<BenchText>();
-        typing = o.AddComponent<DialogsTextTyping>();
+        var camera = host.World.Add(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>();
+        inPlace = Sign("InPlace", fonts);
+        appended = Sign("Appended", fonts);
+        typing = host.World.Add(new SceneObject("Cloud")).AddComponent<DialogsTextTyping>();
         typing.typeCharInterval = Interval;
         host.RunFrame();
         inPlace.Text = Line;
@@ -73,7 +77,7 @@ public class TextRevealBenchmarks
             inPlace.ShowText(Line, Interval, ShowTextMode.CharacterFixedPosition).OnComplete(() => inPlaceDone = true).Invoke();
         }
         host.RunFrame();
-        return inPlace.GlyphCount;
+        return host.Recorder.Draws.Length;
     }
 
     [Benchmark]
@@ -85,7 +89,15 @@ public class TextRevealBenchmarks
             appended.ShowText(Line, Interval, ShowTextMode.Default).OnComplete(() => appendedDone = true).Invoke();
         }
         host.RunFrame();
-        return appended.GlyphCount;
+        return host.Recorder.Draws.Length;
+    }
+
+    WorldText Sign(string name, FontLibrary fonts)
+    {
+        var text = new WorldText { FontMaterial = new FontMaterial("NotoSans"), FontSize = 36, BoxSize = new Vector2(900, 400) };
+        host.World.Add(new SceneObject(name)).AddComponent(text);
+        text.Construct(fonts);
+        return text;
     }
 
     static string RepositoryRoot()

@@ -1,6 +1,5 @@
 using _CoreServicesAndTools._NarrativesManagement;
 using Engine;
-using Engine.Hosting;
 using Engine.Tests.Support;
 
 namespace Game.Core.Tests._NarrativesManagement;
@@ -13,29 +12,41 @@ public sealed class TextRevealAllocationTests
         "moving along the cliffs, and the fishermen swear it was no boat. Would you walk down to the harbour with me " +
         "and look for tracks before the tide comes in? Bring the <b><color=#1D2B4FFF>brass key</color></b> from the old chest! Hurry, the fog is rolling in fast.";
 
-    readonly HeadlessHost host = new();
+    readonly TextStage stage = new();
 
-    [Fact]
-    public void Revealing_in_place()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Revealing_in_place(bool inWorld)
     {
-        var text = RevealText.In(host.World);
-        host.RunFrame();
-        text.ShowText(Line, 0.004f, ShowTextMode.CharacterFixedPosition).Invoke();
+        Func<int> revealed;
+        if (inWorld)
+        {
+            var sign = stage.Sign();
+            sign.ShowText(Line, 0.004f, ShowTextMode.CharacterFixedPosition).Invoke();
+            revealed = () => sign.MaxVisibleCharacters;
+        }
+        else
+        {
+            var label = stage.Label();
+            label.ShowText(Line, 0.004f, ShowTextMode.CharacterFixedPosition).Invoke();
+            revealed = () => label.MaxVisibleCharacters;
+        }
 
-        Assert.Equal(0, AllocatedOverFrames(() => text.MaxVisibleCharacters < 250));
+        Assert.Equal(0, AllocatedOverFrames(() => revealed() < 250));
     }
 
     [Fact]
     public void Typing()
     {
         var o = new SceneObject("Cloud");
-        host.World.Add(o);
+        stage.World.Add(o);
         var typing = o.AddComponent<DialogsTextTyping>();
         typing.typeCharInterval = 0.004f;
         var listener = new CountingListener();
-        host.RunFrame();
+        stage.Host.RunFrame();
         typing.StartTyping([Line], listener);
-        host.RunUntil(() => listener.Letters > 0);
+        stage.Host.RunUntil(() => listener.Letters > 0);
 
         Assert.Equal(0, AllocatedOverFrames(() => listener.Letters < 250));
     }
@@ -43,8 +54,8 @@ public sealed class TextRevealAllocationTests
     /// <summary>The fewest bytes this thread allocated over a few runs of 6 frames after 5 to warm up, while the reveal still runs.</summary>
     long AllocatedOverFrames(Func<bool> stillRunning)
     {
-        host.RunFrames(5);
-        var allocated = Allocations.Steady(() => host.RunFrames(6));
+        stage.Host.RunFrames(5);
+        var allocated = Allocations.Steady(() => stage.Host.RunFrames(6));
         Assert.True(stillRunning(), "the reveal ended before it was measured");
         return allocated;
     }

@@ -1,15 +1,9 @@
-using System.Collections;
-using Engine.Routines;
 using Engine.Text;
 
 namespace _CoreServicesAndTools._NarrativesManagement;
 
-/// <summary>
-/// A text object as a reveal sees it (the interface text and the world text): what it shows, its
-/// laid-out characters, a limit on the characters drawn, and the routines of its component,
-/// which run the reveal.
-/// </summary>
-public interface IRevealableText
+/// <summary>A text component as a reveal sees it: what it shows, its laid-out characters and a limit on the characters drawn.</summary>
+internal interface IRevealableText
 {
     /// <summary>The rich text shown, tags included.</summary>
     string Text { get; set; }
@@ -19,8 +13,4 @@ public interface IRevealableText
 
     /// <summary>The laid-out characters of the current <see cref="Text"/>, tags and line breaks left out.</summary>
     ReadOnlySpan<TextCharacter> Characters { get; }
-
-    Coroutine StartCoroutine(IEnumerator routine);
-
-    void StopCoroutine(Coroutine? routine);
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Routines;
 
 namespace _CoreServicesAndTools._NarrativesManagement;
@@ -20,6 +21,6 @@ public sealed class TMProAction
 
     public void Invoke() => _actionCoroutine = action?.Invoke(ActionSettings);
 
-    /// <summary>Stops the routine <see cref="Invoke"/> started on <paramref name="host"/>, the text it runs on.</summary>
-    public void KillAction(IRevealableText host) => host.StopCoroutine(_actionCoroutine);
+    /// <summary>Stops the routine <see cref="Invoke"/> started, if <paramref name="host"/> runs it (a reveal runs on its text).</summary>
+    public void KillAction(Behaviour host) => host.StopCoroutine(_actionCoroutine);
 }

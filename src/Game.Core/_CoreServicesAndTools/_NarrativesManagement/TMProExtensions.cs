@@ -2,6 +2,8 @@ using System.Collections;
 using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Routines;
+using Engine.Text;
+using Engine.UI;
 using Microsoft.Extensions.Logging;
 
 namespace _CoreServicesAndTools._NarrativesManagement;
@@ -23,53 +25,72 @@ namespace _CoreServicesAndTools._NarrativesManagement;
 public static class TMProExtensions
 {
     // Weak keys: a destroyed text whose reveal was stopped does not stay alive in here.
-    static readonly ConditionalWeakTable<IRevealableText, List<TMProAction>> tMP_TextActionsKeys = new();
+    static readonly ConditionalWeakTable<Behaviour, List<TMProAction>> tMP_TextActionsKeys = new();
 
     /// <summary>
     /// Builds a reveal of <paramref name="textToShow"/> on the text, registered for it until it
     /// completes; set it up with <see cref="TMProActionInitializer"/>, then <see cref="TMProAction.Invoke"/> it.
     /// </summary>
-    public static TMProAction ShowText(this IRevealableText tMP_Text, string textToShow, float durationBetweenCharacters, ShowTextMode showTextMode)
-    {
-        World.Current?.Logger.LogDebug("Revealing {Length} characters ({Mode}, {Interval} s each)", textToShow.Length, showTextMode, durationBetweenCharacters);
-        var action = new TMProAction(settings => ShowTextController(tMP_Text, textToShow, durationBetweenCharacters, showTextMode, settings));
-        AddAction(tMP_Text, action);
-        // First, so that the caller's completion callbacks find the reveal unregistered.
-        action.ActionSettings.OnComplete += () => RemoveAction(tMP_Text, action);
-        return action;
-    }
+    public static TMProAction ShowText(this UIText tMP_Text, string textToShow, float durationBetweenCharacters, ShowTextMode showTextMode) =>
+        ShowText(tMP_Text, RevealableTexts.Of(tMP_Text), textToShow, durationBetweenCharacters, showTextMode);
 
-    /// <summary>Starts the reveal routine of the mode on the text's own component; null for an unknown mode.</summary>
-    public static Coroutine? ShowTextController(IRevealableText text, string textToShow, float durationBetweenCharacters, ShowTextMode showTextMode, TMProActionSettings actionSettings) =>
-        showTextMode switch
-        {
-            ShowTextMode.CharacterFixedPosition => text.StartCoroutine(RevealInPlace(text, textToShow, durationBetweenCharacters, actionSettings)),
-            ShowTextMode.Default => text.StartCoroutine(RevealByAppending(text, textToShow, durationBetweenCharacters, actionSettings)),
-            _ => null,
-        };
+    /// <inheritdoc cref="ShowText(UIText, string, float, ShowTextMode)"/>
+    public static TMProAction ShowText(this WorldText tMP_Text, string textToShow, float durationBetweenCharacters, ShowTextMode showTextMode) =>
+        ShowText(tMP_Text, RevealableTexts.Of(tMP_Text), textToShow, durationBetweenCharacters, showTextMode);
 
     /// <summary>
     /// Stops every reveal registered for the text; they stay registered. Whatever a stopped reveal
     /// held back becomes visible, so the caller can show the text whole.
     /// </summary>
-    public static void KillActions(this IRevealableText tMP_Text)
+    public static void KillActions(this UIText tMP_Text)
     {
-        if (!tMP_TextActionsKeys.TryGetValue(tMP_Text, out var actions)) return;
-        foreach (var action in actions) action.KillAction(tMP_Text);
-        tMP_Text.MaxVisibleCharacters = int.MaxValue;
+        if (KillAll(tMP_Text)) tMP_Text.MaxVisibleCharacters = int.MaxValue;
     }
 
-    public static void AddAction(IRevealableText text, TMProAction action) => tMP_TextActionsKeys.GetOrCreateValue(text).Add(action);
+    /// <inheritdoc cref="KillActions(UIText)"/>
+    public static void KillActions(this WorldText tMP_Text)
+    {
+        if (KillAll(tMP_Text)) tMP_Text.MaxVisibleCharacters = int.MaxValue;
+    }
 
-    public static void RemoveAction(IRevealableText text, TMProAction action)
+    public static void AddAction(Behaviour text, TMProAction action) => tMP_TextActionsKeys.GetOrCreateValue(text).Add(action);
+
+    public static void RemoveAction(Behaviour text, TMProAction action)
     {
         if (!tMP_TextActionsKeys.TryGetValue(text, out var actions)) return;
         actions.Remove(action);
         if (actions.Count == 0) tMP_TextActionsKeys.Remove(text);
     }
 
-    public static IReadOnlyList<TMProAction> GetActions(IRevealableText text) =>
+    public static IReadOnlyList<TMProAction> GetActions(Behaviour text) =>
         tMP_TextActionsKeys.TryGetValue(text, out var actions) ? actions : [];
+
+    /// <summary>Starts the reveal routine of the mode on the text's own component; null for an unknown mode.</summary>
+    internal static Coroutine? ShowTextController(Behaviour text, IRevealableText view, string textToShow, float durationBetweenCharacters, ShowTextMode showTextMode, TMProActionSettings actionSettings) =>
+        showTextMode switch
+        {
+            ShowTextMode.CharacterFixedPosition => text.StartCoroutine(RevealInPlace(view, textToShow, durationBetweenCharacters, actionSettings)),
+            ShowTextMode.Default => text.StartCoroutine(RevealByAppending(view, textToShow, durationBetweenCharacters, actionSettings)),
+            _ => null,
+        };
+
+    static TMProAction ShowText(Behaviour text, IRevealableText view, string textToShow, float durationBetweenCharacters, ShowTextMode showTextMode)
+    {
+        World.Current?.Logger.LogDebug("Revealing {Length} characters ({Mode}, {Interval} s each)", textToShow.Length, showTextMode, durationBetweenCharacters);
+        var action = new TMProAction(settings => ShowTextController(text, view, textToShow, durationBetweenCharacters, showTextMode, settings));
+        AddAction(text, action);
+        // First, so that the caller's completion callbacks find the reveal unregistered.
+        action.ActionSettings.OnComplete += () => RemoveAction(text, action);
+        return action;
+    }
+
+    /// <summary>True when the text had reveals registered.</summary>
+    static bool KillAll(Behaviour text)
+    {
+        if (!tMP_TextActionsKeys.TryGetValue(text, out var actions)) return false;
+        foreach (var action in actions) action.KillAction(text);
+        return true;
+    }
 
     static IEnumerator RevealInPlace(IRevealableText text, string textToShow, float interval, TMProActionSettings settings)
     {
