@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.Templates;
+using Engine.UI;
 
 namespace Engine.Animation;
 
@@ -27,6 +28,19 @@ public static class AnimationSteps
         var renderer = o.Object.AddComponent<SkeletonRenderer>();
         renderer.SortingLayerName = sortingLayer;
         renderer.SortingOrder = sortingOrder;
+        return o;
+    }
+
+    /// <summary>
+    /// Shows the rig "rigs/&lt;rigKey&gt;.json" on the canvas this object is on, around its rectangle's
+    /// pivot, like <see cref="Skeleton"/> but drawn by a <see cref="SkeletonGraphic"/> in the canvas's order.
+    /// </summary>
+    public static ObjectBuilder SkeletonGraphic(this ObjectBuilder o, string rigKey, string? skin = null, string? animation = null, bool loop = true)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(rigKey);
+        if (o.Object.GetComponent<RectTransform>() is null) o.Object.AddComponent<RectTransform>();
+        o.Object.AddComponent<SkeletonAnimation>().Configure(rigKey, skin, animation, loop);
+        o.Object.AddComponent<SkeletonGraphic>();
         return o;
     }
 

@@ -96,6 +96,16 @@ public abstract class Graphic : Renderer
                 SortingOrder = sortingOrder,
             };
 
+        /// <summary>A sprite placed by its own transform in the graphic's local space, in a colour of the drawer's making.</summary>
+        public DrawItem Sprite(Sprite sprite, Matrix3x2 spriteToLocal, Rect spriteRect, Color color) =>
+            new DrawItem(DrawKind.Sprite, graphic, sprite, spriteToLocal * toScreen, spriteRect, color)
+            {
+                ScreenSpace = true,
+                ClipRect = clip,
+                SortingLayerIndex = 0,
+                SortingOrder = sortingOrder,
+            };
+
         public DrawItem Glyphs(Text.TextLayout layout, Matrix3x2 layoutToLocal, Rect box, Color color) =>
             new DrawItem(graphic, layout, layoutToLocal * toScreen, box, color)
             {

@@ -13,16 +13,22 @@ namespace Engine.Tests.UI;
 /// <summary>
 /// A headless host with a main camera, a screen of the given size and one canvas ("Canvas",
 /// scaled from 1920 x 1080 by height); interface objects are placed through templates, as
-/// scenes place them, injected with the test font library (font "Sans").
+/// scenes place them, injected with the test font library (font "Sans") and whatever
+/// <paramref name="bind"/> adds.
 /// </summary>
 sealed class InterfaceStage : IDisposable
 {
-    readonly InjectionScope scope = InjectionScope.CreateRoot("Interface tests", new Installer(b => b.Instance(TestFonts.Library)));
+    readonly InjectionScope scope;
     readonly TemplateCatalog templates = new();
     int placed;
 
-    public InterfaceStage(int width = 1920, int height = 1080)
+    public InterfaceStage(int width = 1920, int height = 1080, Action<Bindings>? bind = null)
     {
+        scope = InjectionScope.CreateRoot("Interface tests", new Installer(b =>
+        {
+            b.Instance(TestFonts.Library);
+            bind?.Invoke(b);
+        }));
         World.Screen.Resize(width, height);
         var camera = World.Add(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
         camera.Transform.Position = new Vector3(0, 0, -10);
