@@ -38,7 +38,7 @@ public static class DialogsMessageSplitter
         while (index < message.Length)
         {
             var c = message[index];
-            if (c == '<' && TagEnd(message, index) is var tagEnd and >= 0)
+            if (c == '<' && RichTextTags.TagEnd(message, index) is var tagEnd and >= 0)
             {
                 index = tagEnd;
                 continue;
@@ -68,23 +68,8 @@ public static class DialogsMessageSplitter
 
     static int AfterClosingTags(string message, int index)
     {
-        while (index + 1 < message.Length && message[index] == '<' && message[index + 1] == '/' && TagEnd(message, index) is var tagEnd and >= 0)
+        while (index + 1 < message.Length && message[index] == '<' && message[index + 1] == '/' && RichTextTags.TagEnd(message, index) is var tagEnd and >= 0)
             index = tagEnd;
         return index;
-    }
-
-    /// <summary>
-    /// The index after the '&gt;' that closes a tag opened at <paramref name="open"/>, or -1 when
-    /// the '&lt;' opens no tag: a tag has a non-empty body without spaces, line breaks or another '&lt;'.
-    /// </summary>
-    static int TagEnd(string message, int open)
-    {
-        for (var i = open + 1; i < message.Length; i++)
-        {
-            var c = message[i];
-            if (c == '>') return i > open + 1 ? i + 1 : -1;
-            if (c == '<' || char.IsWhiteSpace(c)) return -1;
-        }
-        return -1;
     }
 }
