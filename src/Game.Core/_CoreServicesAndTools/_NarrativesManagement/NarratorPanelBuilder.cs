@@ -22,7 +22,8 @@ public static class NarratorPanelBuilder
     {
         var panel = Panel(canvas, "CharacterNarrative");
         var view = panel.Object.AddComponent<CharacterNarrative>();
-        var typing = panel.Object.AddComponent<DialogsTextTyping>();
+        // Beside the panel, not on it: the panel hides from inside the typing routine.
+        var typing = canvas.Child("CharacterNarrativeTyping").Object.AddComponent<DialogsTextTyping>();
         var items = panel.Child("Items").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero);
         var dialog = Cloud(items, "CloudDialog", CloudPosition);
         var monolog = Cloud(items, "CloudMonolog", CloudPosition + new Vector2(0, 40));
