@@ -1,0 +1,3 @@
+namespace _CoreServicesAndTools._NarrativesManagement;
+
+public delegate void NarrativeClosedDelegate();
