@@ -9,11 +9,11 @@ namespace _CoreServicesAndTools._NarrativesManagement;
 /// the cloud. The text's rectangle is pinned at its top, so its local y is its top edge and a
 /// character's bottom (negative, from that top) adds to it.
 /// </summary>
-public sealed class AutoScroll(RevealableUIText text, int textCharacterCount)
+public sealed class AutoScroll(UIText text, int textCharacterCount)
 {
     const float ScrollDuration = 0.15f;
 
-    readonly RevealableUIText _TMPtext = text;
+    readonly UIText _TMPtext = text;
     readonly int _textCharacterCount = textCharacterCount;
     float _textNeedToScrollYPos;
     float _symbolHeight;
@@ -21,7 +21,7 @@ public sealed class AutoScroll(RevealableUIText text, int textCharacterCount)
     bool _scrollInited;
     Tween scrollTween;
 
-    RectTransform Rect => _TMPtext.UIText.RectTransform;
+    RectTransform Rect => _TMPtext.RectTransform;
 
     public void InitScroll()
     {

@@ -7,7 +7,7 @@ namespace _CoreServicesAndTools._NarrativesManagement;
 /// <summary>Drag scrolling of a voiced line, with a scroll bar shown while the player touches it.</summary>
 public sealed class NarrativeCloud_Scroll : Behaviour, INarrativeScrollGestureEventsHandler
 {
-    public RevealableUIText _text = null!;
+    public UIText _text = null!;
     public SceneObject _scrollBg = null!;
     public RectTransform _scrollPointer = null!;
 
@@ -22,7 +22,7 @@ public sealed class NarrativeCloud_Scroll : Behaviour, INarrativeScrollGestureEv
     float _boarderScrollDownY;
     bool _canScroll;
 
-    RectTransform TextRect => _text.UIText.RectTransform;
+    RectTransform TextRect => _text.RectTransform;
 
     protected override void Start()
     {

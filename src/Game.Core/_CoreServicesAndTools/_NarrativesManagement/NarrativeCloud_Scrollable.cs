@@ -17,7 +17,7 @@ public sealed class NarrativeCloud_Scrollable : Behaviour, INarrativeCloud
 {
     const float MinSecondsPerCharacter = 0.04f, MaxSecondsPerCharacter = 0.1f;
 
-    public RevealableUIText _text = null!;
+    public UIText _text = null!;
     public NarrativeCloud_Scroll _scroll = null!;
     public Renderer? _rightUp, _leftUp, _leftDown, _rightDown;
 
@@ -49,7 +49,7 @@ public sealed class NarrativeCloud_Scrollable : Behaviour, INarrativeCloud
     void Init()
     {
         _scroll.OnTouchedDown += () => _scrollStoped = true;
-        _initialTextLocalPosition = _text.UIText.RectTransform.AnchoredPosition;
+        _initialTextLocalPosition = _text.RectTransform.AnchoredPosition;
         if (localization is { IsInitialized: true })
         {
             ApplyFontMaterial(localization.SelectedLocale.Code);
@@ -65,7 +65,7 @@ public sealed class NarrativeCloud_Scrollable : Behaviour, INarrativeCloud
         OnNarrativeClose += closedCallback;
         _currentAutoScroll?.Stop();
         _text.KillActions();
-        _text.UIText.RectTransform.AnchoredPosition = _initialTextLocalPosition;
+        _text.RectTransform.AnchoredPosition = _initialTextLocalPosition;
         _voiceOverSource?.Stop();
         _voiceOverSource = SoundManager.PlaySound(clip, 1f);
         _scrollStoped = false;
@@ -147,7 +147,7 @@ public sealed class NarrativeCloud_Scrollable : Behaviour, INarrativeCloud
 
     void ApplyFontMaterial(string localeCode)
     {
-        if (_globalResourcesStore?.GetMaterialPreset(localeCode) is { } material) _text.UIText.FontMaterial = material;
+        if (_globalResourcesStore?.GetMaterialPreset(localeCode) is { } material) _text.FontMaterial = material;
     }
 
     static void SetTail(Renderer? tail, bool active) => tail?.SceneObject.SetActive(active);

@@ -52,8 +52,8 @@ public static class NarratorPanelBuilder
         view.itemsParent = items.Transform;
         view._narrativeCloudDialog = dialog;
         view._narrativeCloudMonolog = monolog;
-        view._messageDialogText = dialog._text.UIText;
-        view._messageMonologText = monolog._text.UIText;
+        view._messageDialogText = dialog._text;
+        view._messageMonologText = monolog._text;
         view.arrowDialog = Arrow(dialogCloud);
         view.arrowMonolog = Arrow(monologCloud);
         view.closeButton = CloseButton(panel, view.OnNarrativeButtonClicked);
@@ -95,8 +95,8 @@ public static class NarratorPanelBuilder
         viewport.Object.AddComponent<NarrativeCloudGestureDetectorUI>();
         var text = viewport.Child("Message").Rect(new(0, 1), Vector2.One, new(0.5f, 1), Vector2.Zero, new(0, 210))
             .Text("", Font, 44f, Engine.Text.HorizontalAlignment.Left, Engine.Text.VerticalAlignment.Top, new Color(0.12f, 0.16f, 0.3f));
-        text.Object.GetComponent<UIText>()!.Overflow = Engine.Text.TextOverflowMode.Overflow;
-        var revealable = text.Object.AddComponent<RevealableUIText>();
+        var revealable = text.Object.GetComponent<UIText>()!;
+        revealable.Overflow = Engine.Text.TextOverflowMode.Overflow;
         var track = cloud.Child("ScrollTrack").Rect(new(1, 0.5f), new(1, 0.5f), Center, new(-50, 0), new(18, 220)).Image(Art + "cloud_scroll_track");
         var thumb = track.Child("Thumb").Rect(new(0.5f, 0.5f), new(0.5f, 0.5f), Center, new(0, 80), new(18, 60)).Image(Art + "cloud_scroll_thumb");
         var scroll = viewport.Object.AddComponent<NarrativeCloud_Scroll>();
