@@ -58,6 +58,8 @@ internal sealed class RoutineScheduler(World world)
                 c.Stop();
                 return;
             }
+            // The step may have disabled or destroyed the owner, which stops this routine.
+            if (c.IsDone) return;
             if (!moved)
             {
                 c.stack.Pop();

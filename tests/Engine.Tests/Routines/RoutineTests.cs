@@ -105,6 +105,35 @@ public class RoutineTests
         Assert.Equal(0, world.Routines.Count);
     }
 
+    [Theory]
+    [InlineData("deactivates its object")]
+    [InlineData("disables its owner")]
+    [InlineData("destroys its object")]
+    public void A_routine_that_stops_its_own_owner_ends_quietly(string how)
+    {
+        var (world, host) = Live();
+        var errors = new List<Exception>();
+        world.UnhandledException += (e, _) => errors.Add(e);
+        // The last step stops the owner, so the routine is stopped and ends in the same step.
+        IEnumerator HideSelf()
+        {
+            yield return null;
+            switch (how)
+            {
+                case "deactivates its object": host.SceneObject.SetActive(false); break;
+                case "disables its owner": host.Enabled = false; break;
+                default: host.SceneObject.Destroy(); host.Enabled = false; break;
+            }
+        }
+        IEnumerator Outer() { yield return HideSelf(); }
+        var routine = host.StartCoroutine(Outer());
+
+        for (var i = 0; i < 3; i++) world.RunFrame(Frame);
+
+        Assert.True(routine.IsDone);
+        Assert.Empty(errors);
+    }
+
     [Fact]
     public void A_routine_that_throws_is_reported_and_ends()
     {
