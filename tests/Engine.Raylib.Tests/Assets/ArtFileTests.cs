@@ -47,7 +47,7 @@ public sealed partial class ArtFileTests : IDisposable
     public async Task Rasterises_at_its_own_size_and_at_twice_it(string key)
     {
         var (_, width, height) = Read(key);
-        var log = new CapturingLogger<RasterCache>();
+        var log = new RecordingLogger<RasterCache>();
         var cache = new RasterCache(ArtFolder, cacheFolder, log);
 
         foreach (var scale in new[] { 1, 2 })
@@ -62,7 +62,7 @@ public sealed partial class ArtFileTests : IDisposable
     [Fact]
     public async Task The_coin_is_a_gold_disc_with_its_own_hue_outline()
     {
-        var coin = await new RasterCache(ArtFolder, cacheFolder, new CapturingLogger<RasterCache>()).LoadAsync("common/coin", 96, 96);
+        var coin = await new RasterCache(ArtFolder, cacheFolder, new RecordingLogger<RasterCache>()).LoadAsync("common/coin", 96, 96);
 
         Assert.Equal(0u, coin.GetPixel(2, 2) & 0xFF); // round: the corners stay clear
         AssertColour(0xFFF3C4, coin.GetPixel(48, 45), 8); // the star
@@ -73,7 +73,7 @@ public sealed partial class ArtFileTests : IDisposable
     [Fact]
     public async Task The_button_shows_its_pressed_edge_under_the_face()
     {
-        var button = await new RasterCache(ArtFolder, cacheFolder, new CapturingLogger<RasterCache>()).LoadAsync("common/button_primary", 360, 96);
+        var button = await new RasterCache(ArtFolder, cacheFolder, new RecordingLogger<RasterCache>()).LoadAsync("common/button_primary", 360, 96);
 
         AssertColour(0x1F2A44, button.GetPixel(180, 1), 24); // navy outline
         AssertColour(0xB85A17, button.GetPixel(180, 91), 24); // the darker edge

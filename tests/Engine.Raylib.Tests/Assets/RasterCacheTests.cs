@@ -9,7 +9,7 @@ public sealed class RasterCacheTests : IDisposable
     const uint Red = 0xFF0000FF, Blue = 0x0000FFFF;
 
     readonly string root = Directory.CreateTempSubdirectory("raster-cache-").FullName;
-    readonly CapturingLogger<RasterCache> log = new();
+    readonly RecordingLogger<RasterCache> log = new();
 
     string ArtFolder => Path.Combine(root, "art");
     string CacheFolder => Path.Combine(root, "cache", "art");

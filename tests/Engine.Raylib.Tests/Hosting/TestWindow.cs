@@ -29,7 +29,7 @@ sealed class TestWindow : IDisposable
 
     public RaylibHost Host { get; private set; } = null!;
 
-    public CapturingLogger<RasterCache> ArtLog { get; } = new();
+    public RecordingLogger<RasterCache> ArtLog { get; } = new();
 
     string ArtFolder => Path.Combine(root, "art");
 

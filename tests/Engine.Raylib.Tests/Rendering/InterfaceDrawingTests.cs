@@ -96,18 +96,9 @@ public sealed class InterfaceDrawingTests(ITestOutputHelper output)
         AssertPixel(background, image, 1230, 600); // and cut off above it
         AssertPixel(background, image, 1150, 670);
 
-        Assert.InRange(Lit(image, 880, 0, 1280, 200), 2000, 40000); // three bold capitals, about 100 pixels high
-        Assert.Equal(0, Lit(image, 880, 200, 1280, 300));
-        Assert.InRange(Lit(image, 316, 576, 532, 648), 300, 6000); // the sign's capitals, about 37 pixels high
-        Assert.Equal(0, Lit(image, 250, 500, 316, 700) + Lit(image, 532, 500, 600, 700));
-    }
-
-    static int Lit(RgbaImage image, int left, int top, int right, int bottom)
-    {
-        var lit = 0;
-        for (var y = top; y < bottom; y++)
-            for (var x = left; x < right; x++)
-                if (image.GetPixel(x, y) >> 8 == 0xFFFFFF) lit++;
-        return lit;
+        Assert.InRange(WhitePixels.In(image, 880, 0, 1280, 200), 2000, 40000); // three bold capitals, about 100 pixels high
+        Assert.Equal(0, WhitePixels.In(image, 880, 200, 1280, 300));
+        Assert.InRange(WhitePixels.In(image, 316, 576, 532, 648), 300, 6000); // the sign's capitals, about 37 pixels high
+        Assert.Equal(0, WhitePixels.In(image, 250, 500, 316, 700) + WhitePixels.In(image, 532, 500, 600, 700));
     }
 }

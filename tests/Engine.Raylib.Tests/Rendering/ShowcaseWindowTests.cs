@@ -72,10 +72,10 @@ public sealed class ShowcaseWindowTests(ITestOutputHelper output)
         Assert.Equal(0x333333u, image.GetPixel(370, 288) >> 8 & 0xFFFFFF);
         var lineLeft = image.GetPixel(640 - 6 * 72 + 10, 360 + 2 * 72);
         Assert.True(lineLeft >> 24 > 0xC0 && (lineLeft >> 8 & 0xFF) < 0x40, $"#{lineLeft:X8} is not the line's red end");
-        Assert.InRange(Lit(image, 640 + 72, 180, 1280, 250), 200, 20000); // "Merrow Bay"
-        Assert.InRange(Lit(image, 640 + 72, 290, 1280, 360), 200, 20000); // the Japanese greeting
+        Assert.InRange(WhitePixels.In(image, 640 + 72, 180, 1280, 250), 200, 20000); // "Merrow Bay"
+        Assert.InRange(WhitePixels.In(image, 640 + 72, 290, 1280, 360), 200, 20000); // the Japanese greeting
         Assert.Equal(0x008080u, image.GetPixel(640 - 140, 720 - 60) >> 8 & 0xFFFFFF); // the button's face
-        Assert.InRange(Lit(image, 560, 600, 720, 700), 100, 8000); // its label
+        Assert.InRange(WhitePixels.In(image, 560, 600, 720, 700), 100, 8000); // its label
     }
 
     static void AddWorldText(TestWindow window, FontLibrary fonts, string name, string text, Vector2 position)
@@ -88,14 +88,5 @@ public sealed class ShowcaseWindowTests(ITestOutputHelper output)
             HorizontalAlignment = HorizontalAlignment.Left, VerticalAlignment = VerticalAlignment.Middle, Pivot = new Vector2(0, 0.5f),
         });
         t.Construct(fonts);
-    }
-
-    static int Lit(RgbaImage image, int left, int top, int right, int bottom)
-    {
-        var lit = 0;
-        for (var y = top; y < bottom; y++)
-            for (var x = left; x < right; x++)
-                if (image.GetPixel(x, y) >> 8 == 0xFFFFFF) lit++;
-        return lit;
     }
 }

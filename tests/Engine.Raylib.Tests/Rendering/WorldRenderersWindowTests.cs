@@ -111,7 +111,7 @@ public sealed class WorldRenderersWindowTests
     public void An_effect_that_is_unknown_or_does_not_compile_is_logged_once()
     {
         using var window = TestWindow.Open();
-        var log = new CapturingLogger<EffectShaders>();
+        var log = new RecordingLogger<EffectShaders>();
         using var shaders = new EffectShaders(log, key => key == "Broken" ? "#version 330\nvoid main() { nonsense; }" : EffectShaderSources.Fragment(key));
 
         for (var i = 0; i < 2; i++)

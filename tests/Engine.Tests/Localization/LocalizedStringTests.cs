@@ -1,3 +1,4 @@
+using Engine.Tests.Support;
 using Engine.Localization;
 
 namespace Engine.Tests.Localization;

@@ -7,7 +7,7 @@ namespace Engine.Tests.Storage;
 public sealed class SqliteKeyValueStoreTests : IDisposable
 {
     readonly TempFolder folder = new();
-    readonly CapturingLogger logger = new();
+    readonly RecordingLogger logger = new();
 
     string StorePath => folder.File("store.db");
 
@@ -34,7 +34,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         }
         using var reopened = Open();
         Assert.Equal(Exact(value), Exact(Read(reopened, "key", value)));
-        Assert.Empty(logger.Entries);
+        Assert.Empty(logger.Lines);
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         using (var reopened = Open())
             Assert.Equal(1, reopened.GetInt("fresh"));
 
-        var warning = Assert.Single(logger.Entries);
+        var warning = Assert.Single(logger.Lines);
         Assert.Equal(LogLevel.Warning, warning.Level);
         var aside = Assert.Single(Directory.GetFiles(folder.Path),
             file => System.Text.RegularExpressions.Regex.IsMatch(Path.GetFileName(file), @"^store\.db\.corrupt-\d{8}-\d{6}$"));

@@ -19,9 +19,9 @@ public sealed class StoreKillTests
         var lastReported = RunWriterUntilKilled(path, stepsBeforeKill);
 
         Assert.Equal("ok", StoreFiles.IntegrityCheck(path));
-        var logger = new CapturingLogger();
+        var logger = new RecordingLogger();
         using var store = new SqliteKeyValueStore(path, logger);
-        Assert.Empty(logger.Entries);
+        Assert.Empty(logger.Lines);
         for (var step = 0; step <= lastReported; step++)
         {
             Assert.Equal(step, store.GetInt($"int.{step}", -1));

@@ -1,7 +1,7 @@
 namespace Engine.Tests.Support;
 
 /// <summary>The repository's content folder, found upwards from the test binaries.</summary>
-static class RepositoryContent
+public static class RepositoryContent
 {
     public static string Folder { get; } = Find();
 

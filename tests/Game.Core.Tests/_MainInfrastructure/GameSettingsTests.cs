@@ -11,7 +11,7 @@ public sealed class GameSettingsTests
     [Fact]
     public async Task The_shipped_settings_load_and_cover_both_parts()
     {
-        var settings = await GameSettings.LoadAsync(RepositoryContent.Root);
+        var settings = await GameSettings.LoadAsync(RepositoryContent.Folder);
         var config = settings.GameConfig;
 
         Assert.Equal([GamePartType.Part_1, GamePartType.Part_2], config.partsInfo.Select(p => p.partType));
@@ -28,8 +28,8 @@ public sealed class GameSettingsTests
     [Fact]
     public async Task Every_shipped_part_text_has_its_English_entry()
     {
-        var settings = await GameSettings.LoadAsync(RepositoryContent.Root);
-        var localization = new LocalizationService(RepositoryContent.Root, NullLogger<LocalizationService>.Instance);
+        var settings = await GameSettings.LoadAsync(RepositoryContent.Folder);
+        var localization = new LocalizationService(RepositoryContent.Folder, NullLogger<LocalizationService>.Instance);
         await localization.InitializeAsync();
 
         var texts = settings.GameConfig.partsInfo.SelectMany(p => new[] { p.packTitle, p.packInfo, p.partOverText, p.partReadyText });
@@ -65,7 +65,7 @@ public sealed class GameSettingsTests
         try
         {
             var config = Directory.CreateDirectory(Path.Combine(content, "config")).FullName;
-            foreach (var shipped in Directory.GetFiles(Path.Combine(RepositoryContent.Root, "config"), "*.json"))
+            foreach (var shipped in Directory.GetFiles(Path.Combine(RepositoryContent.Folder, "config"), "*.json"))
                 File.Copy(shipped, Path.Combine(config, Path.GetFileName(shipped)));
             var file = Path.Combine(config, fileName);
             var edited = edit(File.ReadAllText(file));

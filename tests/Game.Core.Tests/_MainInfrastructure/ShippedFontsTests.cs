@@ -12,9 +12,9 @@ public sealed class ShippedFontsTests
     [Fact]
     public async Task Each_locale_font_draws_every_character_of_its_texts_and_the_language_names_in_regular_and_bold()
     {
-        var fonts = await FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Root, "fonts"));
-        var settings = await GameSettings.LoadAsync(RepositoryContent.Root);
-        var localization = new LocalizationService(RepositoryContent.Root, NullLogger<LocalizationService>.Instance);
+        var fonts = await FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Folder, "fonts"));
+        var settings = await GameSettings.LoadAsync(RepositoryContent.Folder);
+        var localization = new LocalizationService(RepositoryContent.Folder, NullLogger<LocalizationService>.Instance);
         await localization.InitializeAsync();
         var languageNames = string.Concat(localization.AvailableLocales.Select(l => l.DisplayName));
 
@@ -36,7 +36,7 @@ public sealed class ShippedFontsTests
     }
 
     static IEnumerable<string> TableTexts(string locale) =>
-        Directory.GetFiles(Path.Combine(RepositoryContent.Root, "localization", locale), "*.json")
+        Directory.GetFiles(Path.Combine(RepositoryContent.Folder, "localization", locale), "*.json")
             .SelectMany(file => Strings(JsonNode.Parse(File.ReadAllText(file))));
 
     static IEnumerable<string> Strings(JsonNode? node) => node switch

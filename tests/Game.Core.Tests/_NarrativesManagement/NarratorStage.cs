@@ -22,8 +22,8 @@ sealed class NarratorStage
 
     public NarratorStage()
     {
-        host.World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Root, "audio"));
-        var data = GeneralSoundData.LoadAsync(RepositoryContent.Root, host.World.Audio.Clips).GetAwaiter().GetResult();
+        host.World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Folder, "audio"));
+        var data = GeneralSoundData.LoadAsync(RepositoryContent.Folder, host.World.Audio.Clips).GetAwaiter().GetResult();
         sound = new SoundManager(data, new MemoryKeyValueStore(), host.World);
         sound.PlayLocationBgMusic(new SoundInfo { clip = Clip, volume = 0.8f });
 
@@ -38,7 +38,7 @@ sealed class NarratorStage
             return canvas;
         });
         var root = catalog.Get("Narrator").Build();
-        var fonts = Engine.Text.FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Root, "fonts")).GetAwaiter().GetResult();
+        var fonts = Engine.Text.FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Folder, "fonts")).GetAwaiter().GetResult();
         foreach (var text in root.GetComponentsInChildren<UIText>(includeInactive: true)) text.Construct(fonts);
         host.World.Add(root);
         typed = t!;

@@ -13,7 +13,7 @@ namespace Game.Core.Tests._NarrativesManagement;
 /// </summary>
 sealed class TextStage
 {
-    static readonly Lazy<FontLibrary> Fonts = new(() => FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Root, "fonts")).GetAwaiter().GetResult());
+    static readonly Lazy<FontLibrary> Fonts = new(() => FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Folder, "fonts")).GetAwaiter().GetResult());
     static readonly Vector2 Box = new(900, 400);
 
     readonly Transform canvas;

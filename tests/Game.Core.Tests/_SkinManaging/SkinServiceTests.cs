@@ -71,7 +71,7 @@ public sealed class SkinServiceTests
     {
         var logger = new RecordingLogger<SkinService>();
 
-        var rows = SkinService.LoadSkinInfo(RepositoryContent.Root, logger);
+        var rows = SkinService.LoadSkinInfo(RepositoryContent.Folder, logger);
 
         Assert.Empty(logger.Lines);
         Assert.Equal(Enumerable.Range(0, 18).Select(i => (LocName)i), rows.Select(r => r._locName).Order());

@@ -10,14 +10,14 @@ public sealed class GeneralSoundDataTests
     static AudioCatalogue ShippedClips()
     {
         var clips = new AudioCatalogue();
-        clips.LoadFolder(Path.Combine(RepositoryContent.Root, "audio"));
+        clips.LoadFolder(Path.Combine(RepositoryContent.Folder, "audio"));
         return clips;
     }
 
     [Fact]
     public async Task The_shipped_slots_find_their_clips_in_the_shipped_sounds()
     {
-        var data = await GeneralSoundData.LoadAsync(RepositoryContent.Root, ShippedClips());
+        var data = await GeneralSoundData.LoadAsync(RepositoryContent.Folder, ShippedClips());
 
         var slots = new[]
         {
@@ -52,7 +52,7 @@ public sealed class GeneralSoundDataTests
         try
         {
             var file = Path.Combine(Directory.CreateDirectory(Path.Combine(content, "config")).FullName, "GeneralSoundData.json");
-            var node = JsonNode.Parse(File.ReadAllText(Path.Combine(RepositoryContent.Root, "config", "GeneralSoundData.json")))!;
+            var node = JsonNode.Parse(File.ReadAllText(Path.Combine(RepositoryContent.Folder, "config", "GeneralSoundData.json")))!;
             edit(node);
             File.WriteAllText(file, node.ToJsonString());
 

@@ -25,9 +25,9 @@ sealed class SoundService : IDisposable
         Store = new SqliteKeyValueStore(Path.Combine(folder, "store.db"), NullLogger.Instance);
         seed?.Invoke(Store);
         if (backend is not null) World.Audio.UseBackend(backend);
-        World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Root, "audio"));
+        World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Folder, "audio"));
         // Loaded synchronously so the world stays the current one of the test's thread.
-        Data = GeneralSoundData.LoadAsync(RepositoryContent.Root, World.Audio.Clips).GetAwaiter().GetResult();
+        Data = GeneralSoundData.LoadAsync(RepositoryContent.Folder, World.Audio.Clips).GetAwaiter().GetResult();
         Manager = new SoundManager(Data, Store, World);
     }
 
