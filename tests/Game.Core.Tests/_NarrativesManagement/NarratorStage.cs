@@ -1,4 +1,5 @@
 using System.Collections;
+using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
 using Engine;
@@ -15,12 +16,13 @@ sealed class NarratorStage
     public readonly HeadlessHost host = new();
     public readonly CharacterNarrative typed;
     public readonly CharacterNarrative_Scrollable voiced;
+    public readonly CharacterNarrativeAnimation[] characters;
     public readonly NarrativeProvider provider;
     public readonly RecordingLogger<NarrativeProvider> logger = new();
     public readonly SoundManager sound;
     readonly Runner runner;
 
-    public NarratorStage()
+    public NarratorStage(bool withCharacters = false, GamePartType part = GamePartType.Part_1)
     {
         host.World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Root, "audio"));
         var data = GeneralSoundData.LoadAsync(RepositoryContent.Root, host.World.Audio.Clips).GetAwaiter().GetResult();
@@ -30,22 +32,27 @@ sealed class NarratorStage
         var catalog = new TemplateCatalog();
         CharacterNarrative? t = null;
         CharacterNarrative_Scrollable? v = null;
+        CharacterNarrativeAnimation[] c = [];
         catalog.Register("Narrator", b =>
         {
             var canvas = b.Object("Canvas").Canvas();
             t = NarratorPanelBuilder.BuildTyped(canvas);
             v = NarratorPanelBuilder.BuildVoiced(canvas);
+            c = NarratorPanelBuilder.BuildCharacters(canvas, part);
             return canvas;
         });
         var root = catalog.Get("Narrator").Build();
         var fonts = Engine.Text.FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Root, "fonts")).GetAwaiter().GetResult();
         foreach (var text in root.GetComponentsInChildren<UIText>(includeInactive: true)) text.Construct(fonts);
+        var rigs = new Engine.Animation.RigLibrary(RepositoryContent.Root, new RecordingLogger<Engine.Animation.RigLibrary>());
+        foreach (var rig in root.GetComponentsInChildren<Engine.Animation.SkeletonAnimation>(includeInactive: true)) rig.Construct(rigs);
         host.World.Add(root);
         typed = t!;
         voiced = v!;
+        characters = c;
         runner = new SceneObject("Runner").AddComponent<Runner>();
         host.World.Add(runner.SceneObject);
-        provider = new NarrativeProvider(typed, voiced, [], logger);
+        provider = new NarrativeProvider(typed, voiced, withCharacters ? characters : [], logger);
         host.RunFrame();
     }
 

@@ -50,6 +50,8 @@ public sealed class CharacterNarrativeAnimation : Behaviour
     {
         SceneObject.SetActive(true);
         if (_charAnim.AnimationName != animationName) _charAnim.SetAnimation(0, animationName, loop: true);
+        // The rigs face right: at the right edge they turn to face the cloud.
+        _charAnim.FlipX = !isLeft;
         PlaceAnimToLeft(isLeft);
     }
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
+using _CoreServicesAndTools._MainInfrastructure;
 using Engine;
+using Engine.Animation;
 using Engine.Templates;
 using Engine.UI;
 
 namespace _CoreServicesAndTools._NarrativesManagement;
 
 /// <summary>
-/// Builds the narrator panels on a canvas: the backdrop glow, the cloud from the 9-slice body and
+/// Builds the narrator panels on a canvas: the cloud from the 9-slice body and
 /// the tail towards the speaker, the text, the close area and the tap arrow, and for the voiced
 /// panel the voiced cloud with its scroll bar. Both panels start hidden.
 /// </summary>
@@ -17,6 +19,8 @@ public static class NarratorPanelBuilder
     static readonly Vector2 Center = new(0.5f, 0.5f);
     static readonly Vector2 CloudSize = new(1000, 330);
     static readonly Vector2 CloudPosition = new(180, -300);
+    static readonly Vector2 CharacterSize = new(520, 520);
+    const float CharacterEdgeOffset = 250, BackdropHeight = 330;
 
     public static CharacterNarrative BuildTyped(ObjectBuilder canvas)
     {
@@ -63,10 +67,44 @@ public static class NarratorPanelBuilder
 
     static ObjectBuilder Panel(ObjectBuilder canvas, string name)
     {
-        var panel = canvas.Child(name).Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero);
-        // The glow behind the character's half at the left edge; mirrored with the panel for the right.
-        panel.Child("Backdrop").Rect(Vector2.Zero, new(0, 1), Vector2.Zero, Vector2.Zero, new(760, 0)).Image(Art + "narrator_backdrop_teal");
-        return panel;
+        return canvas.Child(name).Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero);
+    }
+
+    /// <summary>
+    /// The speaking characters, Dask and Lumen, after the panels so they stand in front of them: each a
+    /// half-body on the panel's bottom edge with the part's glow behind it, hidden until a line opens.
+    /// </summary>
+    public static CharacterNarrativeAnimation[] BuildCharacters(ObjectBuilder canvas, GamePartType part = GamePartType.Part_1)
+    {
+        var left = Edge(canvas, "NarratorLeft", Vector2.Zero, CharacterEdgeOffset);
+        var right = Edge(canvas, "NarratorRight", new(1, 0), -CharacterEdgeOffset);
+        var backdrop = Art + (part == GamePartType.Part_2 ? "narrator_backdrop_ice" : "narrator_backdrop_teal");
+        return
+        [
+            Character(canvas, "NarratorDask", "narrator_dask", CharacterSkin.Dask, backdrop, left, right),
+            Character(canvas, "NarratorLumen", "narrator_lumen", CharacterSkin.Lumen, backdrop, left, right),
+        ];
+    }
+
+    static RectTransform Edge(ObjectBuilder canvas, string name, Vector2 anchor, float x) =>
+        canvas.Child(name).Rect(anchor, anchor, new(0.5f, 0), new(x, 0), CharacterSize).Object.GetComponent<RectTransform>()!;
+
+    static CharacterNarrativeAnimation Character(ObjectBuilder canvas, string name, string rigKey, CharacterSkin skin, string backdrop,
+        RectTransform left, RectTransform right)
+    {
+        var bottom = new Vector2(0.5f, 0);
+        var holder = canvas.Child(name).Rect(Vector2.Zero, Vector2.Zero, bottom, new(CharacterEdgeOffset, 0), CharacterSize);
+        holder.Child("Backdrop").Rect(bottom, bottom, Center, new(0, BackdropHeight), new(640, 640)).Image(backdrop);
+        var rig = holder.Child("Rig").Rect(bottom, bottom, bottom, Vector2.Zero, CharacterSize).SkeletonGraphic(rigKey, null, "idle");
+        var anim = holder.Object.AddComponent<CharacterNarrativeAnimation>();
+        anim._skins = [skin];
+        anim._animSkinNames = ["default"];
+        anim._charAnim = rig.Object.GetComponent<SkeletonAnimation>()!;
+        anim.rtr = holder.Object.GetComponent<RectTransform>()!;
+        anim.leftPos = left;
+        anim.rightPos = right;
+        holder.SetActive(false);
+        return anim;
     }
 
     static ObjectBuilder Cloud(ObjectBuilder parent, string name, Vector2 position)
