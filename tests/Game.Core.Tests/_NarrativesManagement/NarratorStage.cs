@@ -10,13 +10,14 @@ using Game.Core.Tests.Support;
 
 namespace Game.Core.Tests._NarrativesManagement;
 
-/// <summary>Both narrator panels on a canvas in a headless host, the sound service with location music, and a routine runner.</summary>
+/// <summary>Both narrator panels and a scene cloud on a canvas in a headless host, the sound service with location music, and a routine runner.</summary>
 sealed class NarratorStage
 {
     public readonly HeadlessHost host = new();
     public readonly CharacterNarrative typed;
     public readonly CharacterNarrative_Scrollable voiced;
     public readonly CharacterNarrativeAnimation[] characters;
+    public readonly NarrativeCloud cloud;
     public readonly NarrativeProvider provider;
     public readonly RecordingLogger<NarrativeProvider> logger = new();
     public readonly SoundManager sound;
@@ -33,9 +34,11 @@ sealed class NarratorStage
         CharacterNarrative? t = null;
         CharacterNarrative_Scrollable? v = null;
         CharacterNarrativeAnimation[] c = [];
+        NarrativeCloud? s = null;
         catalog.Register("Narrator", b =>
         {
             var canvas = b.Object("Canvas").Canvas();
+            s = NarrativeCloudBuilder.Build(canvas, "SceneCloud", new(300, 250), new(-100, -200));
             t = NarratorPanelBuilder.BuildTyped(canvas);
             v = NarratorPanelBuilder.BuildVoiced(canvas);
             c = NarratorPanelBuilder.BuildCharacters(canvas, part);
@@ -50,6 +53,7 @@ sealed class NarratorStage
         typed = t!;
         voiced = v!;
         characters = c;
+        cloud = s!;
         runner = new SceneObject("Runner").AddComponent<Runner>();
         host.World.Add(runner.SceneObject);
         provider = new NarrativeProvider(typed, voiced, withCharacters ? characters : [], logger);
@@ -74,6 +78,18 @@ sealed class NarratorStage
         for (var i = 0; i < 6 && !done(); i++)
         {
             host.Tap("TapArea");
+            host.RunFor(0.1f);
+        }
+    }
+
+    /// <summary>Taps the scene cloud until it hides.</summary>
+    public void TapCloudUntilHidden(Func<bool>? done = null)
+    {
+        done ??= () => !cloud.SceneObject.ActiveSelf;
+        host.RunFor(0.2f);
+        for (var i = 0; i < 6 && !done(); i++)
+        {
+            host.Tap("CloudTapArea");
             host.RunFor(0.1f);
         }
     }
