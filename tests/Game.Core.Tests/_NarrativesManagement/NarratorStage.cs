@@ -2,73 +2,44 @@ using System.Collections;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
-using Engine;
 using Engine.Hosting;
-using Engine.Templates;
-using Engine.UI;
 using Game.Core.Tests.Support;
 
 namespace Game.Core.Tests._NarrativesManagement;
 
-/// <summary>Both narrator panels and a scene cloud on a canvas in a headless host, the sound service with location music, and a routine runner.</summary>
+/// <summary>The narrator screen in a headless host, tapped like a player would.</summary>
 sealed class NarratorStage
 {
     public readonly HeadlessHost host = new();
-    public readonly CharacterNarrative typed;
-    public readonly CharacterNarrative_Scrollable voiced;
-    public readonly CharacterNarrativeAnimation[] characters;
-    public readonly NarrativeCloud cloud;
-    public readonly NarrativeProvider provider;
-    public readonly RecordingLogger<NarrativeProvider> logger = new();
-    public readonly SoundManager sound;
-    readonly Runner runner;
+    readonly NarratorScreen screen;
 
     public NarratorStage(bool withCharacters = false, GamePartType part = GamePartType.Part_1)
     {
-        host.World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Root, "audio"));
-        var data = GeneralSoundData.LoadAsync(RepositoryContent.Root, host.World.Audio.Clips).GetAwaiter().GetResult();
-        sound = new SoundManager(data, new MemoryKeyValueStore(), host.World);
-        sound.PlayLocationBgMusic(new SoundInfo { clip = Clip, volume = 0.8f });
-
-        var catalog = new TemplateCatalog();
-        CharacterNarrative? t = null;
-        CharacterNarrative_Scrollable? v = null;
-        CharacterNarrativeAnimation[] c = [];
-        NarrativeCloud? s = null;
-        catalog.Register("Narrator", b =>
-        {
-            var canvas = b.Object("Canvas").Canvas();
-            s = NarrativeCloudBuilder.Build(canvas, "SceneCloud", new(300, 250), new(-100, -200));
-            t = NarratorPanelBuilder.BuildTyped(canvas);
-            v = NarratorPanelBuilder.BuildVoiced(canvas);
-            c = NarratorPanelBuilder.BuildCharacters(canvas, part);
-            return canvas;
-        });
-        var root = catalog.Get("Narrator").Build();
-        var fonts = Engine.Text.FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Root, "fonts")).GetAwaiter().GetResult();
-        foreach (var text in root.GetComponentsInChildren<UIText>(includeInactive: true)) text.Construct(fonts);
-        var rigs = new Engine.Animation.RigLibrary(RepositoryContent.Root, new RecordingLogger<Engine.Animation.RigLibrary>());
-        foreach (var rig in root.GetComponentsInChildren<Engine.Animation.SkeletonAnimation>(includeInactive: true)) rig.Construct(rigs);
-        host.World.Add(root);
-        typed = t!;
-        voiced = v!;
-        characters = c;
-        cloud = s!;
-        runner = new SceneObject("Runner").AddComponent<Runner>();
-        host.World.Add(runner.SceneObject);
-        provider = new NarrativeProvider(typed, voiced, withCharacters ? characters : [], logger);
+        screen = new NarratorScreen(host.World, withCharacters, part);
         host.RunFrame();
     }
 
-    public Engine.Audio.AudioClip Clip => host.World.Audio.Clips.GetClip("sfx/click");
+    public CharacterNarrative typed => screen.typed;
 
-    public float MusicVolume => sound.LocationMusicAudioSource.Volume;
+    public CharacterNarrative_Scrollable voiced => screen.voiced;
 
-    public static Narrative Typed(string message) => new(message, null);
+    public CharacterNarrativeAnimation[] characters => screen.characters;
 
-    public Narrative Voiced(string message) => new(message, new SoundInfo { clip = Clip });
+    public NarrativeCloud cloud => screen.cloud;
 
-    public Engine.Routines.Coroutine Run(IEnumerator routine) => runner.StartCoroutine(routine);
+    public NarrativeProvider provider => screen.provider;
+
+    public RecordingLogger<NarrativeProvider> logger => screen.logger;
+
+    public SoundManager sound => screen.sound;
+
+    public float MusicVolume => screen.MusicVolume;
+
+    public static Narrative Typed(string message) => NarratorScreen.Typed(message);
+
+    public Narrative Voiced(string message) => screen.Voiced(message);
+
+    public Engine.Routines.Coroutine Run(IEnumerator routine) => screen.Run(routine);
 
     /// <summary>Lets the close button come on, then taps the open panel until it hides.</summary>
     public void TapUntilHidden(CharacterNarrativeBase view, Func<bool>? done = null)
@@ -93,6 +64,4 @@ sealed class NarratorStage
             host.RunFor(0.1f);
         }
     }
-
-    sealed class Runner : Behaviour;
 }
