@@ -38,7 +38,7 @@ public sealed class NarratorWindowTests(ITestOutputHelper output)
             screen.provider.SetSkin(CharacterSkin.Lumen);
             screen.provider.ShowDialog(screen.Voiced("Dask says: do not lick the batteries. Noted. Also noted: the sandwich is not a battery either. Probably."),
                 false, null);
-            var lumen = Capture(host, "narrator-lumen-right-voiced.png", 2f);
+            var lumen = Capture(host, "narrator-lumen-right-voiced.png", 6f);
             screen.voiced.Hide();
 
             screen.cloud.Show(NarratorScreen.Typed("Hey, little robot! You dropped this. I think it's a detail."), null);

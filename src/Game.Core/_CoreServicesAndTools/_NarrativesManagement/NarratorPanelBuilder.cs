@@ -17,7 +17,7 @@ public static class NarratorPanelBuilder
     const string Art = SpeechCloudPieces.Art;
     static readonly Vector2 Center = SpeechCloudPieces.Center;
     static readonly Vector2 CloudSize = new(1000, 330);
-    static readonly Vector2 CloudPosition = new(180, -300), MonologOffset = new(0, 40);
+    static readonly Vector2 CloudPosition = new(120, -300), MonologOffset = new(0, 40);
     static readonly Vector2 CharacterSize = new(520, 520);
     const float CharacterEdgeOffset = 250, BackdropHeight = 330;
 
@@ -40,7 +40,7 @@ public static class NarratorPanelBuilder
         view.arrowMonolog = SpeechCloudPieces.Arrow(monolog, voiced: false);
         view.arrowDialogOriginY = view.arrowDialog.AnchoredPosition.Y;
         view.arrowMonologOriginY = view.arrowMonolog.AnchoredPosition.Y;
-        view.closeButton = CloseButton(panel, view.narrativeButtonClicked);
+        view.closeButton = CloseButton(panel, items, view.narrativeButtonClicked);
         panel.SetActive(false);
         return view;
     }
@@ -61,7 +61,7 @@ public static class NarratorPanelBuilder
         view._messageMonologText = monolog._text;
         view.arrowDialog = SpeechCloudPieces.Arrow(dialogCloud, voiced: true);
         view.arrowMonolog = SpeechCloudPieces.Arrow(monologCloud, voiced: true);
-        view.closeButton = CloseButton(panel, view.OnNarrativeButtonClicked);
+        view.closeButton = CloseButton(panel, items, view.OnNarrativeButtonClicked);
         panel.SetActive(false);
         return view;
     }
@@ -113,9 +113,11 @@ public static class NarratorPanelBuilder
         SpeechCloudPieces.Cloud(items, name, position, CloudSize, CloudTail.LeftDown);
 
     /// <summary>The whole panel takes the tap; the visible close button appears after the short delay.</summary>
-    static SceneObject CloseButton(ObjectBuilder panel, Action onTap)
+    static SceneObject CloseButton(ObjectBuilder panel, ObjectBuilder items, Action onTap)
     {
+        // On the cloud's top corner away from the speaker, mirrored with the cloud.
+        var corner = CloudPosition + new Vector2(CloudSize.X / 2 - 18, CloudSize.Y / 2 + 30);
         panel.Child("TapArea").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero).Image(null, Color.Clear).Button(onTap);
-        return panel.Child("CloseButton").Rect(Vector2.One, Vector2.One, Vector2.One, new(-40, -40), new(110, 110)).Image(Art + "close_button").Object;
+        return items.Child("CloseButton").Rect(Center, Center, Center, corner, new(88, 88)).Image(Art + "close_button").Object;
     }
 }
