@@ -43,4 +43,23 @@ public sealed class NarratorCharacterTests
 
         Assert.Equal("idle", stage.characters.Single(c => c.Skins.Contains(CharacterSkin.Lumen))._charAnim.AnimationName);
     }
+
+    [Theory]
+    [InlineData("question", false, "question_mirrored")]
+    [InlineData("question", true, "question")]
+    [InlineData("default", false, "default")] // no mirrored variant: the flip alone
+    public void At_the_right_edge_lumen_wears_the_mirrored_skin_when_the_rig_has_one(string skin, bool isLeft, string worn)
+    {
+        var stage = new NarratorStage(withCharacters: true);
+        var lumen = stage.characters.Single(c => c.Skins.Contains(CharacterSkin.Lumen));
+        lumen._animSkinNames = [skin];
+        stage.provider.SetSkin(CharacterSkin.Lumen);
+
+        stage.provider.ShowCurrentNarrative(NarratorStage.Typed("Hm?"), null, isLeft: false);
+        stage.TapUntilHidden(stage.typed);
+        stage.provider.ShowCurrentNarrative(NarratorStage.Typed("Hm!"), null, isLeft);
+        stage.host.RunFrame();
+
+        Assert.Equal(worn, lumen._charAnim.SkinName);
+    }
 }
