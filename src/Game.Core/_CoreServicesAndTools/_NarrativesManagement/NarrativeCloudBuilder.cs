@@ -23,11 +23,12 @@ public static class NarrativeCloudBuilder
         var center = SpeechCloudPieces.Center;
         var root = canvas.Child(name).Rect(Vector2.Zero, Vector2.One, center, Vector2.Zero, Vector2.Zero);
         var cloud = root.Object.AddComponent<NarrativeCloud>();
-        root.Child("CloudTapArea").Rect(Vector2.Zero, Vector2.One, center, Vector2.Zero, Vector2.Zero).Image(null, Color.Clear)
+        // The clouds sit on the tap area, so the voiced cloud's text takes its drags while its taps reach the area.
+        var tapArea = root.Child("CloudTapArea").Rect(Vector2.Zero, Vector2.One, center, Vector2.Zero, Vector2.Zero).Image(null, Color.Clear)
             .Button(cloud.OverallColliderClicked);
         var tail = TailTowards(speaker - position);
 
-        var typedCloud = SpeechCloudPieces.Cloud(root, "CloudTouchToType", position, CloudSize, tail);
+        var typedCloud = SpeechCloudPieces.Cloud(tapArea, "CloudTouchToType", position, CloudSize, tail);
         var typed = typedCloud.Object.AddComponent<NarrativeCloudTouchToType>();
         typed.dialogsTextTyping = typing;
         typed.messageText = SpeechCloudPieces.Text(typedCloud, "Message", CloudSize.Y - 96);
@@ -36,7 +37,7 @@ public static class NarrativeCloudBuilder
         typed.LeftDown = SpeechCloudPieces.TailOf(typedCloud, CloudTail.LeftDown);
         typed.RightDown = SpeechCloudPieces.TailOf(typedCloud, CloudTail.RightDown);
 
-        var voicedCloud = SpeechCloudPieces.Cloud(root, "CloudScrollable", position, CloudSize, tail);
+        var voicedCloud = SpeechCloudPieces.Cloud(tapArea, "CloudScrollable", position, CloudSize, tail);
         var voiced = SpeechCloudPieces.VoicedCloud(voicedCloud, CloudSize.Y);
         voiced._rightUp = SpeechCloudPieces.TailOf(voicedCloud, CloudTail.RightUp);
         voiced._leftUp = SpeechCloudPieces.TailOf(voicedCloud, CloudTail.LeftUp);

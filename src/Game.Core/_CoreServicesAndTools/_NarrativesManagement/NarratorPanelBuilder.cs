@@ -27,7 +27,7 @@ public static class NarratorPanelBuilder
         var view = panel.Object.AddComponent<CharacterNarrative>();
         // Beside the panel, not on it: the panel hides from inside the typing routine.
         var typing = canvas.Child("CharacterNarrativeTyping").Object.AddComponent<DialogsTextTyping>();
-        var items = panel.Child("Items").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero);
+        var items = Items(panel, view.narrativeButtonClicked);
         var dialog = Cloud(items, "CloudDialog", CloudPosition);
         var monolog = Cloud(items, "CloudMonolog", CloudPosition + MonologOffset);
         view.dialogsTextTyping = typing;
@@ -40,7 +40,7 @@ public static class NarratorPanelBuilder
         view.arrowMonolog = SpeechCloudPieces.Arrow(monolog, voiced: false);
         view.arrowDialogOriginY = view.arrowDialog.AnchoredPosition.Y;
         view.arrowMonologOriginY = view.arrowMonolog.AnchoredPosition.Y;
-        view.closeButton = CloseButton(panel, items, view.narrativeButtonClicked);
+        view.closeButton = CloseButton(items);
         panel.SetActive(false);
         return view;
     }
@@ -49,7 +49,7 @@ public static class NarratorPanelBuilder
     {
         var panel = Panel(canvas, "CharacterNarrative_Scrollable");
         var view = panel.Object.AddComponent<CharacterNarrative_Scrollable>();
-        var items = panel.Child("Items").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero);
+        var items = Items(panel, view.OnNarrativeButtonClicked);
         var dialogCloud = Cloud(items, "CloudDialog", CloudPosition);
         var monologCloud = Cloud(items, "CloudMonolog", CloudPosition + MonologOffset);
         var dialog = SpeechCloudPieces.VoicedCloud(dialogCloud, CloudSize.Y);
@@ -61,7 +61,7 @@ public static class NarratorPanelBuilder
         view._messageMonologText = monolog._text;
         view.arrowDialog = SpeechCloudPieces.Arrow(dialogCloud, voiced: true);
         view.arrowMonolog = SpeechCloudPieces.Arrow(monologCloud, voiced: true);
-        view.closeButton = CloseButton(panel, items, view.OnNarrativeButtonClicked);
+        view.closeButton = CloseButton(items);
         panel.SetActive(false);
         return view;
     }
@@ -112,12 +112,18 @@ public static class NarratorPanelBuilder
     static ObjectBuilder Cloud(ObjectBuilder items, string name, Vector2 position) =>
         SpeechCloudPieces.Cloud(items, name, position, CloudSize, CloudTail.LeftDown);
 
-    /// <summary>The whole panel takes the tap; the visible close button appears after the short delay.</summary>
-    static SceneObject CloseButton(ObjectBuilder panel, ObjectBuilder items, Action onTap)
+    /// <summary>
+    /// The whole panel takes the tap, the clouds included: they sit on the tap area, so a voiced
+    /// cloud's text still takes its drags while its taps reach the panel.
+    /// </summary>
+    static ObjectBuilder Items(ObjectBuilder panel, Action onTap) =>
+        panel.Child("TapArea").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero).Image(null, Color.Clear).Button(onTap)
+            .Child("Items").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero);
+
+    /// <summary>Shows after the short delay, on the cloud's top corner away from the speaker, mirrored with the cloud.</summary>
+    static SceneObject CloseButton(ObjectBuilder items)
     {
-        // On the cloud's top corner away from the speaker, mirrored with the cloud.
         var corner = CloudPosition + new Vector2(CloudSize.X / 2 - 18, CloudSize.Y / 2 + 30);
-        panel.Child("TapArea").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero).Image(null, Color.Clear).Button(onTap);
         return items.Child("CloseButton").Rect(Center, Center, Center, corner, new(88, 88)).Image(Art + "close_button").Object;
     }
 }
