@@ -12,7 +12,7 @@ using Xunit.Abstractions;
 namespace Game.Core.Tests._NarrativesManagement;
 
 // The narrator screen drawn in a real window over a plain background, saved for a person to look
-// at: Dask typing on the left, Lumen voiced on the right, and a scene figure's cloud.
+// at: Dask typing on the left, Lumen voiced on the right, and a conversation's scene cloud.
 public sealed class NarratorWindowTests(ITestOutputHelper output)
 {
     static readonly Color Background = new(0.55f, 0.7f, 0.8f);
@@ -41,8 +41,9 @@ public sealed class NarratorWindowTests(ITestOutputHelper output)
             var lumen = Capture(host, "narrator-lumen-right-voiced.png", 6f);
             screen.voiced.Hide();
 
-            screen.cloud.Show(NarratorScreen.Typed("Hey, little robot! You dropped this. I think it's a detail."), null);
-            var cloud = Capture(host, "scene-cloud-typed.png", 4f);
+            screen.Run(screen.provider.MakeConversation(screen.cloud, false,
+                NarratorScreen.Typed("Hey, little robot! You dropped this. I think it's a detail."), NarratorScreen.Typed("Thank you!")));
+            var cloud = Capture(host, "conversation-scene-cloud.png", 4f);
 
             // Something other than the background at each character's edge and in each cloud.
             Assert.True(Drawn(dask, 60, 420, 300, 700) > 2000, "Dask is not at the left edge");
