@@ -47,6 +47,8 @@ public sealed class Rig
 
     internal RigSkin? FindSkin(string name) => skins.GetValueOrDefault(name);
 
+    public bool HasSkin(string name) => skins.ContainsKey(name);
+
     /// <summary>
     /// The sprite an attachment name stands for in a slot: the skin's, else the default skin's,
     /// else the sprite whose key is the name itself.

@@ -1,63 +1,45 @@
 using System.Collections;
+using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
-using Engine;
 using Engine.Hosting;
-using Engine.Templates;
-using Engine.UI;
 using Game.Core.Tests.Support;
 
 namespace Game.Core.Tests._NarrativesManagement;
 
-/// <summary>Both narrator panels on a canvas in a headless host, the sound service with location music, and a routine runner.</summary>
+/// <summary>The narrator screen in a headless host, tapped like a player would.</summary>
 sealed class NarratorStage
 {
     public readonly HeadlessHost host = new();
-    public readonly CharacterNarrative typed;
-    public readonly CharacterNarrative_Scrollable voiced;
-    public readonly NarrativeProvider provider;
-    public readonly RecordingLogger<NarrativeProvider> logger = new();
-    public readonly SoundManager sound;
-    readonly Runner runner;
+    readonly NarratorScreen screen;
 
-    public NarratorStage()
+    public NarratorStage(bool withCharacters = false, GamePartType part = GamePartType.Part_1)
     {
-        host.World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Folder, "audio"));
-        var data = GeneralSoundData.LoadAsync(RepositoryContent.Folder, host.World.Audio.Clips).GetAwaiter().GetResult();
-        sound = new SoundManager(data, new MemoryKeyValueStore(), host.World);
-        sound.PlayLocationBgMusic(new SoundInfo { clip = Clip, volume = 0.8f });
-
-        var catalog = new TemplateCatalog();
-        CharacterNarrative? t = null;
-        CharacterNarrative_Scrollable? v = null;
-        catalog.Register("Narrator", b =>
-        {
-            var canvas = b.Object("Canvas").Canvas();
-            t = NarratorPanelBuilder.BuildTyped(canvas);
-            v = NarratorPanelBuilder.BuildVoiced(canvas);
-            return canvas;
-        });
-        var root = catalog.Get("Narrator").Build();
-        var fonts = Engine.Text.FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Folder, "fonts")).GetAwaiter().GetResult();
-        foreach (var text in root.GetComponentsInChildren<UIText>(includeInactive: true)) text.Construct(fonts);
-        host.World.Add(root);
-        typed = t!;
-        voiced = v!;
-        runner = new SceneObject("Runner").AddComponent<Runner>();
-        host.World.Add(runner.SceneObject);
-        provider = new NarrativeProvider(typed, voiced, [], logger);
+        screen = new NarratorScreen(host.World, withCharacters, part);
         host.RunFrame();
     }
 
-    public Engine.Audio.AudioClip Clip => host.World.Audio.Clips.GetClip("sfx/click");
+    public CharacterNarrative typed => screen.typed;
 
-    public float MusicVolume => sound.LocationMusicAudioSource.Volume;
+    public CharacterNarrative_Scrollable voiced => screen.voiced;
 
-    public static Narrative Typed(string message) => new(message, null);
+    public CharacterNarrativeAnimation[] characters => screen.characters;
 
-    public Narrative Voiced(string message) => new(message, new SoundInfo { clip = Clip });
+    public NarrativeCloud cloud => screen.cloud;
 
-    public Engine.Routines.Coroutine Run(IEnumerator routine) => runner.StartCoroutine(routine);
+    public NarrativeProvider provider => screen.provider;
+
+    public RecordingLogger<NarrativeProvider> logger => screen.logger;
+
+    public SoundManager sound => screen.sound;
+
+    public float MusicVolume => screen.MusicVolume;
+
+    public static Narrative Typed(string message) => NarratorScreen.Typed(message);
+
+    public Narrative Voiced(string message) => screen.Voiced(message);
+
+    public Engine.Routines.Coroutine Run(IEnumerator routine) => screen.Run(routine);
 
     /// <summary>Lets the close button come on, then taps the open panel until it hides.</summary>
     public void TapUntilHidden(CharacterNarrativeBase view, Func<bool>? done = null)
@@ -71,5 +53,15 @@ sealed class NarratorStage
         }
     }
 
-    sealed class Runner : Behaviour;
+    /// <summary>Taps the scene cloud until it hides.</summary>
+    public void TapCloudUntilHidden(Func<bool>? done = null)
+    {
+        done ??= () => !cloud.SceneObject.ActiveSelf;
+        host.RunFor(0.2f);
+        for (var i = 0; i < 6 && !done(); i++)
+        {
+            host.Tap("CloudTapArea");
+            host.RunFor(0.1f);
+        }
+    }
 }

@@ -111,4 +111,18 @@ public sealed class NarratorViewsTests
             done = true;
         }
     }
+
+    [Fact]
+    public void A_long_voiced_line_takes_the_player_s_drag_over_its_text_and_stays_open()
+    {
+        var touched = 0;
+        stage.voiced._narrativeCloudDialog._scroll.OnTouchedDown += () => touched++;
+        stage.voiced.ShowDialog(stage.Voiced(string.Join(' ', Enumerable.Repeat("The Relay hums all night and nobody asks why.", 8))), true, null);
+        stage.host.RunFor(0.6f);
+
+        stage.host.Drag("Viewport", "CloseButton");
+
+        Assert.Equal(1, touched);
+        Assert.True(stage.voiced.isOpened);
+    }
 }

@@ -18,6 +18,9 @@ public sealed class CharacterNarrativeAnimation : Behaviour
     public string idleAnimName = "idle", speakingAnimName = "speaking";
     public RectTransform leftPos = null!, rightPos = null!;
 
+    const string MirroredSuffix = "_mirrored";
+    string? skinName;
+
     public CharacterSkin[] Skins => _skins;
 
     public void PlayIdleAnim(bool isLeft) => Play(idleAnimName, isLeft);
@@ -42,14 +45,27 @@ public sealed class CharacterNarrativeAnimation : Behaviour
 
     public void ApplySkin(CharacterSkin skin)
     {
-        _charAnim.SetSkin(GetSkinName(skin));
+        skinName = GetSkinName(skin);
+        _charAnim.SetSkin(skinName);
         _charAnim.SetSlotsToSetupPose();
+    }
+
+    // The rigs face right. Flipped at the right edge they would draw their glyphs backwards, so there
+    // they wear the rig's mirrored skin when it has one.
+    void FaceTheCloud(bool isLeft)
+    {
+        _charAnim.FlipX = !isLeft;
+        if (skinName is null) return;
+        var mirrored = skinName + MirroredSuffix;
+        var sideSkin = !isLeft && _charAnim.Rig?.HasSkin(mirrored) == true ? mirrored : skinName;
+        if (_charAnim.SkinName != sideSkin) _charAnim.SetSkin(sideSkin);
     }
 
     void Play(string animationName, bool isLeft)
     {
         SceneObject.SetActive(true);
         if (_charAnim.AnimationName != animationName) _charAnim.SetAnimation(0, animationName, loop: true);
+        FaceTheCloud(isLeft);
         PlaceAnimToLeft(isLeft);
     }
 }
