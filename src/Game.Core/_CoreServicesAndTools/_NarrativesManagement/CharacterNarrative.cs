@@ -32,7 +32,6 @@ public sealed class CharacterNarrative : CharacterNarrativeBase, ITextTypingList
     bool isCloseButtonOn;
     Tween arrowBob;
     Coroutine? closeButtonDelay;
-    int hideCount;
 
     public bool IsOpened { get; private set; }
 
@@ -54,20 +53,6 @@ public sealed class CharacterNarrative : CharacterNarrativeBase, ITextTypingList
         currentMessage = messageMonologText;
         currentTMPFontSizeFitter = tmpMonologFontSizeFitter;
         Show(narrative, isLeft: true, closeCallbackAction);
-    }
-
-    public override IEnumerator ShowDialogWaitForClose(Narrative narrative, bool isLeft, Action? closeCallbackAction)
-    {
-        var before = hideCount;
-        ShowDialog(narrative, isLeft, closeCallbackAction);
-        return NarrativeViewLook.UntilHidden(() => hideCount, before);
-    }
-
-    public override IEnumerator ShowMonologWaitForClose(Narrative narrative, Action? closeCallbackAction)
-    {
-        var before = hideCount;
-        ShowMonolog(narrative, closeCallbackAction);
-        return NarrativeViewLook.UntilHidden(() => hideCount, before);
     }
 
     void Show(Narrative narrative, bool isLeft, Action? callback)
@@ -115,7 +100,7 @@ public sealed class CharacterNarrative : CharacterNarrativeBase, ITextTypingList
         var callbacks = closeCallback;
         closeCallback = null;
         SceneObject.SetActive(false);
-        hideCount++;
+        CountHide();
         base.Hide();
         // Last, so a callback that opens the next line here keeps its panel, character and callback.
         callbacks?.Invoke();

@@ -8,6 +8,7 @@ namespace _CoreServicesAndTools._NarrativesManagement;
 public abstract class CharacterNarrativeBase : Behaviour, ICharacterNarrative
 {
     Action? onNarrativeHide, onIdleAnimShow, onSpeakingAnimShow;
+    int hideCount;
 
     public virtual void SetSkin(CharacterSkin skin) { }
 
@@ -19,13 +20,28 @@ public abstract class CharacterNarrativeBase : Behaviour, ICharacterNarrative
 
     public abstract void ShowDialog(Narrative narrative, bool isLeft, Action? closeCallbackAction);
 
-    public abstract IEnumerator ShowDialogWaitForClose(Narrative narrative, bool isLeft, Action? closeCallbackAction);
-
     public abstract void ShowMonolog(Narrative narrative, Action? closeCallbackAction);
 
-    public abstract IEnumerator ShowMonologWaitForClose(Narrative narrative, Action? closeCallbackAction);
+    // Waiting for the next hide rather than for the callback: a routine whose callback a later
+    // show replaced still ends, exactly once.
+    public IEnumerator ShowDialogWaitForClose(Narrative narrative, bool isLeft, Action? closeCallbackAction)
+    {
+        var before = hideCount;
+        ShowDialog(narrative, isLeft, closeCallbackAction);
+        return NarrativeViewLook.UntilHidden(() => hideCount, before);
+    }
+
+    public IEnumerator ShowMonologWaitForClose(Narrative narrative, Action? closeCallbackAction)
+    {
+        var before = hideCount;
+        ShowMonolog(narrative, closeCallbackAction);
+        return NarrativeViewLook.UntilHidden(() => hideCount, before);
+    }
 
     public virtual void Hide() => onNarrativeHide?.Invoke();
+
+    /// <summary>Views call it each time they have hidden, before their close callbacks run.</summary>
+    protected void CountHide() => hideCount++;
 
     public void ShowIdleAnim() => onIdleAnimShow?.Invoke();
 

@@ -20,7 +20,6 @@ public sealed class CharacterNarrative_Scrollable : CharacterNarrativeBase
     UIText _currentMessage = null!;
     bool isCloseButtonOn;
     Coroutine? closeButtonDelay;
-    int hideCount;
 
     public bool isOpened { get; private set; }
 
@@ -50,21 +49,6 @@ public sealed class CharacterNarrative_Scrollable : CharacterNarrativeBase
         _currentMessage = _messageMonologText;
         arrow = arrowMonolog;
         Show(narrative, isLeft: true, closeCallbackAction);
-    }
-
-    // A routine whose callback a later show replaced still ends, at the next hide.
-    public override IEnumerator ShowDialogWaitForClose(Narrative narrative, bool isLeft, Action? closeCallbackAction)
-    {
-        var before = hideCount;
-        ShowDialog(narrative, isLeft, closeCallbackAction);
-        return NarrativeViewLook.UntilHidden(() => hideCount, before);
-    }
-
-    public override IEnumerator ShowMonologWaitForClose(Narrative narrative, Action? closeCallbackAction)
-    {
-        var before = hideCount;
-        ShowMonolog(narrative, closeCallbackAction);
-        return NarrativeViewLook.UntilHidden(() => hideCount, before);
     }
 
     void Show(Narrative narrative, bool isLeft, Action? callback)
@@ -118,7 +102,7 @@ public sealed class CharacterNarrative_Scrollable : CharacterNarrativeBase
         var callback = _closeCallback;
         _closeCallback = null;
         SceneObject.SetActive(false);
-        hideCount++;
+        CountHide();
         base.Hide();
         callback?.Invoke();
     }
