@@ -20,9 +20,9 @@ public class FrameListTests
     [InlineData("a:Default:1 b:Background:1 c:Default:1 d:Background:0", "d b a c")]
     public void Items_draw_by_layer_then_order_then_submission(string renderers, string expected)
     {
-        foreach (var spec in renderers.Split(' '))
+        foreach (var renderer in renderers.Split(' '))
         {
-            var parts = spec.Split(':');
+            var parts = renderer.Split(':');
             Sprite(parts[0], layer: parts[1], order: int.Parse(parts[2]));
         }
 
