@@ -1,0 +1,73 @@
+using System.Numerics;
+using _CoreServicesAndTools._CameraManaging;
+using _CoreServicesAndTools._SoundManaging;
+using _GestureDetection;
+using _Items;
+using Engine;
+using Engine.Hosting;
+using Engine.Physics2D;
+using Engine.Rendering;
+using Game.Core.Tests.Support;
+using Engine.Tests.Audio;
+
+namespace Game.Play.Tests._Items;
+
+/// <summary>
+/// A headless world with the main camera at the origin (108 px per unit), the shipped sounds on a
+/// recording device, and 1 x 1 items with a detector placed along the x axis.
+/// </summary>
+sealed class ItemStage
+{
+    readonly RecordingAudioBackend audio = new();
+
+    public ItemStage()
+    {
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        Host.World.Add(cameraObject);
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        var focuser = cameraObject.AddComponent<CameraFocuser>();
+        focuser.cam = camera;
+        Provider = new CameraProvider(new SceneObject("UI Camera").AddComponent<Camera>(), camera, focuser);
+
+        Host.World.Audio.UseBackend(audio);
+        Host.World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Folder, "audio"));
+        Sounds = GeneralSoundData.LoadAsync(RepositoryContent.Folder, Host.World.Audio.Clips).GetAwaiter().GetResult();
+        _ = new SoundManager(Sounds, new MemoryKeyValueStore(), Host.World);
+        Host.RunFrame();
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public CameraProvider Provider { get; }
+
+    public GeneralSoundData Sounds { get; }
+
+    /// <summary>The clips started so far, by file name.</summary>
+    public IEnumerable<string> Played => audio.Calls.Where(c => c.StartsWith("play ", StringComparison.Ordinal)).Select(c => c.Split(' ')[1]);
+
+    public static string NameOf(SoundInfo sound) => sound.clip!.Key.Split('/')[^1];
+
+    /// <summary>An item on its own object, started and initialized outside any location.</summary>
+    public T Add<T>(string name, float x = 0, Action<T>? configure = null) where T : ItemInter, new()
+    {
+        var item = AddObject(name, x).AddComponent<T>();
+        item.Construct(Provider);
+        configure?.Invoke(item);
+        Host.RunFrame();
+        item.InitializeItem(null);
+        return item;
+    }
+
+    public SceneObject AddObject(string name, float x)
+    {
+        var sceneObject = new SceneObject(name);
+        Host.World.Add(sceneObject);
+        sceneObject.Transform.Position = new Vector3(x, 0, 0);
+        sceneObject.AddComponent(new BoxCollider2D { Size = Vector2.One });
+        sceneObject.AddComponent<GestureDetector>().Construct(Provider);
+        return sceneObject;
+    }
+
+    public void Tap(string name) => Host.Tap(name);
+}
