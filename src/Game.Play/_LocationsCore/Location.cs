@@ -1,8 +1,113 @@
+using _CoreServicesAndTools._MainInfrastructure;
+using _CoreServicesAndTools._NarrativesManagement;
+using _CoreServicesAndTools._SoundManaging;
+using _Items;
 using Engine;
 
 namespace _LocationsCore;
 
-/// <summary>One playable location: the root of its items, findables and clue.</summary>
-public class Location : Behaviour
+/// <summary>
+/// The root of one playable location. The game flow calls <see cref="Init"/>, then
+/// <see cref="LocStartPoint"/>, later <see cref="ActivateLastElement"/>; the clue's completion ends it.
+/// </summary>
+public abstract class Location : Behaviour
 {
+    public List<Findable> findableItems = [];
+    public LocationTextsData textsData = new();
+    public SoundInfo? bgMusic;
+    public ItemClue? clueItem;
+    public CharacterSkin characterSkinInLocation;
+
+    public Action? OnLocStartedCallback;
+    public Action<Location, bool>? OnLocEndedCallback;
+    public Action<Location>? OnClueActivated;
+
+    protected ICharacterNarrative? _narrativeProvider;
+
+    readonly List<Engine.Transform> descendants = [];
+    bool isEnding;
+
+    public LocationTextsData LocTextData => textsData;
+
+    public CharacterSkin CharacterSkin => characterSkinInLocation;
+
+    public List<Findable> Findables => findableItems;
+
+    public SoundInfo? BgMusicInfo => bgMusic;
+
+    public abstract LocName LocName { get; }
+
+    public void Construct(ICharacterNarrative narrativeProvider) => _narrativeProvider = narrativeProvider;
+
+    public virtual void Init()
+    {
+        Narrator.SetSkin(characterSkinInLocation);
+        descendants.Clear();
+        Transform.GetDescendants(descendants);
+        // The first is the location itself.
+        for (var i = 1; i < descendants.Count; i++)
+        {
+            var child = descendants[i];
+            if (child.GetComponent<ItemInter>() is { } item) item.InitializeItem(this);
+            var scale = child.LocalScale;
+            if (scale.Z != 1f) child.LocalScale = scale with { Z = 1f };
+        }
+        Clue.Initialize(this);
+        SetLocEndedCallback();
+    }
+
+    public virtual void SetLocEndedCallback() => Clue.OnClueCompletedCallback += LocEndPoint;
+
+    protected override void OnDestroy() => SoundManager.StopAllSounds();
+
+    public virtual void LocStartPoint()
+    {
+        PlayBgMusic();
+        ShowInitialSheriffDialog(() => OnLocStartedCallback?.Invoke(), isMonolog: true);
+    }
+
+    public void PlayBgMusic() => SoundManager.shared.PlayLocationBgMusic(bgMusic);
+
+    public virtual void ShowInitialSheriffDialog(Action? dialogProcessFinished, bool isMonolog) =>
+        ShowSheriffText(textsData.characterStartText, dialogProcessFinished, isMonolog);
+
+    public virtual void ShowFinalSheriffDialog(Action? dialogProcessFinished, bool isMonolog) =>
+        ShowSheriffText(textsData.characterEndText, dialogProcessFinished, isMonolog);
+
+    public void ActivateLastElement()
+    {
+        Clue.Activate();
+        OnClueActivated?.Invoke(this);
+    }
+
+    /// <summary>
+    /// Ends the location once per play: content (or a debug button) may complete the clue again,
+    /// which must neither repeat the closing line nor report a second end.
+    /// </summary>
+    public void LocEndPoint(bool isClueFound)
+    {
+        if (isEnding) return;
+        isEnding = true;
+        ShowFinalSheriffDialog(() =>
+        {
+            SoundManager.shared.StopLocationBgMusic();
+            OnLocEndedCallback?.Invoke(this, isClueFound);
+        }, isMonolog: true);
+    }
+
+    /// <exception cref="InvalidCastException">The location's text asset is of another class.</exception>
+    public T LocText<T>() where T : LocationTextsData =>
+        textsData as T ?? throw new InvalidCastException("Cannot cast textData to type " + typeof(T).Name);
+
+    void ShowSheriffText(LocationText text, Action? dialogProcessFinished, bool isMonolog)
+    {
+        var narrative = text.ConvertToNarrative();
+        void Close() => dialogProcessFinished?.Invoke();
+        if (isMonolog) Narrator.ShowMonolog(narrative, Close);
+        else Narrator.ShowDialog(narrative, isLeft: true, Close);
+    }
+
+    ICharacterNarrative Narrator => _narrativeProvider ?? throw new InvalidOperationException($"Location {Name} was not constructed with a narrator.");
+
+    ItemClue Clue => clueItem ?? throw new InvalidOperationException($"Location {Name} has no clue.");
 }

@@ -1,0 +1,131 @@
+using _CoreServicesAndTools._SoundManaging;
+using _LocationsCore;
+using Game.Play.Tests._Items;
+using ItemInter = global::_Items.ItemInter;
+
+namespace Game.Play.Tests._LocationsCore;
+
+public sealed class LocationTests
+{
+    sealed class Play
+    {
+        public readonly ItemStage Stage = new();
+        public readonly List<string> Heard = [];
+        public readonly RecordingNarrator Narrator;
+        public readonly TestLocation Location;
+
+        public Play()
+        {
+            Narrator = new RecordingNarrator(Heard);
+            Location = TestLocation.Build(Stage.Provider, Stage.Sounds.swiped);
+            Location.Construct(Narrator);
+            Stage.Host.World.Add(Location.SceneObject);
+            Stage.Host.RunFrame();
+            Location.OnLocStartedCallback += () => Heard.Add("started");
+            Location.OnClueActivated += _ => Heard.Add("clue activated");
+            Location.OnLocEndedCallback += (_, found) => Heard.Add($"ended {found}");
+            Location.clueItem!.OnClueActivatedEvent.AddListener(() => Heard.Add("clue event"));
+            foreach (var name in new[] { "Shelf", "Key", "Coin" })
+                Item(name).OnInitialized += () => Heard.Add($"init {name}");
+        }
+
+        public ItemInter Item(string name) => Location.Transform.Find(name == "Key" ? "Shelf/Key" : name)!.GetComponent<ItemInter>()!;
+
+        /// <summary>What the game flow does: initializes the findables and activates the clue once all are found.</summary>
+        public void Start()
+        {
+            Location.Init();
+            for (var i = 0; i < Location.Findables.Count; i++)
+            {
+                var findable = Location.Findables[i];
+                findable.Initialize(i, isFound: false, Location.Transform);
+                findable.OnItemFound += (f, _) =>
+                {
+                    Heard.Add($"found {f.Name}");
+                    if (Location.Findables.TrueForAll(x => x.IsFound)) Location.ActivateLastElement();
+                };
+            }
+            Location.LocStartPoint();
+        }
+
+        public static bool MusicPlaying => SoundManager.shared.LocationMusicAudioSource.IsPlaying;
+    }
+
+    [Fact]
+    public void One_play_runs_init_depth_first_start_clue_and_a_single_end_in_order()
+    {
+        var play = new Play();
+
+        play.Start();
+        var musicAtStart = Play.MusicPlaying;
+        play.Narrator.CloseLine();
+        play.Stage.Tap("Key");
+        play.Stage.Tap("Coin");
+        play.Location.clueItem!.CompleteClue(true);
+        play.Location.clueItem.CompleteClue(true);
+        play.Narrator.CloseLine();
+
+        Assert.True(musicAtStart);
+        Assert.Equal(
+        [
+            "skin Dask", "init Shelf", "init Key", "init Coin",
+            "monolog", "started",
+            "found Key", "found Coin", "clue event", "clue activated",
+            "monolog", "ended True",
+        ], play.Heard);
+        Assert.False(Play.MusicPlaying);
+    }
+
+    [Fact]
+    public void The_clue_waits_for_the_last_findable_and_a_found_findable_cannot_be_tapped_again()
+    {
+        var play = new Play();
+        play.Start();
+
+        play.Stage.Tap("Key");
+        play.Stage.Tap("Key");
+        var afterKey = play.Location.clueItem!.IsClueActivated;
+        play.Stage.Tap("Coin");
+
+        Assert.False(afterKey);
+        Assert.True(play.Location.clueItem.IsClueActivated);
+        Assert.Single(play.Heard, "found Key");
+    }
+
+    [Fact]
+    public void Init_keeps_the_depth_of_every_descendant_flat_and_hands_the_location_to_items_and_clue()
+    {
+        var play = new Play();
+
+        play.Location.Init();
+
+        Assert.Equal(1, play.Item("Shelf").Transform.LocalScale.Z);
+        Assert.Same(play.Location, play.Item("Key").location);
+    }
+
+    [Theory]
+    [InlineData("greeting", true)]
+    [InlineData("farewell", true)]
+    [InlineData("Greeting", false)]
+    [InlineData("clueReady", false)]
+    [InlineData("", false)]
+    public void A_text_named_from_the_scene_is_found_only_among_the_locations_own_fields(string fieldName, bool found)
+    {
+        var play = new Play();
+        var text = new EditorText { LocTextData = play.Location.textsData, FieldName = fieldName };
+
+        Assert.Equal(found, text.GetLocationText() is not null);
+    }
+
+    [Fact]
+    public void Texts_of_another_class_are_refused_by_name()
+    {
+        var play = new Play();
+
+        Assert.IsType<TestTexts>(play.Location.LocText<TestTexts>());
+        var error = Assert.Throws<InvalidCastException>(() => play.Location.LocText<OtherTexts>());
+        Assert.Equal("Cannot cast textData to type OtherTexts", error.Message);
+    }
+
+    sealed class OtherTexts : LocationTextsData;
+}

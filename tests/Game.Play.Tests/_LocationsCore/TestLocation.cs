@@ -1,0 +1,85 @@
+using System.Collections;
+using System.Numerics;
+using _CoreServicesAndTools._CameraManaging;
+using _CoreServicesAndTools._MainInfrastructure;
+using _CoreServicesAndTools._NarrativesManagement;
+using _CoreServicesAndTools._SoundManaging;
+using _GestureDetection;
+using _Items;
+using _LocationsCore;
+using Engine;
+using Engine.Physics2D;
+using Engine.Templates;
+
+namespace Game.Play.Tests._LocationsCore;
+
+/// <summary>
+/// A tiny location: a shelf (a click item) holding the findable key, the findable coin beside it,
+/// and the clue; its narrator writes down each line and holds it open until told to close.
+/// </summary>
+sealed class TestLocation : Location
+{
+    public override LocName LocName => LocName.CityCenter;
+
+    public static TestLocation Build(CameraProvider provider, SoundInfo music)
+    {
+        var catalog = new TemplateCatalog();
+        catalog.Register("Tiny location", b =>
+        {
+            var root = b.Object("Location").Add<TestLocation>(out var location);
+            var shelf = Item(root.Child("Shelf"), -3, provider).Add<ItemDefClick>();
+            shelf.Transform.LocalScale = new Vector3(1, 1, 0);
+            Item(shelf.Child("Key"), 0, provider).Add<ItemDefClick>().Add<Findable>(out var key);
+            Item(root.Child("Coin"), 3, provider).Add<ItemDefClick>().Add<Findable>(out var coin);
+            root.Child("Clue").Add<ItemClue>(out var clue);
+            location.findableItems = [key, coin];
+            location.clueItem = clue;
+            location.bgMusic = music;
+            location.textsData = new TestTexts();
+            return root;
+        });
+        return catalog.Get("Tiny location").Build().GetComponent<TestLocation>()!;
+    }
+
+    static ObjectBuilder Item(ObjectBuilder item, float x, CameraProvider provider) =>
+        item.LocalPosition(x, 0)
+            .Add<BoxCollider2D>(c => c.Size = Vector2.One)
+            .Add<GestureDetector>(d => d.Construct(provider));
+}
+
+sealed class TestTexts : LocationTextsData
+{
+    public LocationText greeting = new();
+#pragma warning disable CS0414, IDE0052 // read by name only
+    LocationText farewell = new();
+#pragma warning restore CS0414, IDE0052
+}
+
+sealed class RecordingNarrator(List<string> heard) : ICharacterNarrative
+{
+    readonly Queue<Action?> open = new();
+
+    public event Action? OnNarrativeHide { add { } remove { } }
+    public event Action? OnIdleAnimShow { add { } remove { } }
+    public event Action? OnSpeakingAnimShow { add { } remove { } }
+
+    public void CloseLine() => open.Dequeue()?.Invoke();
+
+    public void ShowMonolog(Narrative narrative, Action? closeCallbackAction)
+    {
+        heard.Add("monolog");
+        open.Enqueue(closeCallbackAction);
+    }
+
+    public void ShowDialog(Narrative narrative, bool isLeft, Action? closeCallbackAction)
+    {
+        heard.Add("dialog");
+        open.Enqueue(closeCallbackAction);
+    }
+
+    public void SetSkin(CharacterSkin skin) => heard.Add($"skin {skin}");
+
+    public IEnumerator ShowDialogWaitForClose(Narrative narrative, bool isLeft, Action? closeCallbackAction) => throw new NotSupportedException();
+
+    public IEnumerator ShowMonologWaitForClose(Narrative narrative, Action? closeCallbackAction) => throw new NotSupportedException();
+}
