@@ -54,6 +54,7 @@ public sealed class Findable : Behaviour
         {
             ItemDefClickOwner.BringToFront(sr);
             sr.Enabled = true;
+            sr.MaskInteraction = MaskInteraction.None;
         }
     }
 }

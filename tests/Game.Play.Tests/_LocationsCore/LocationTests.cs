@@ -1,5 +1,6 @@
 using _CoreServicesAndTools._SoundManaging;
 using _LocationsCore;
+using Engine.Rendering;
 using Game.Play.Tests._Items;
 using ItemInter = global::_Items.ItemInter;
 
@@ -90,6 +91,21 @@ public sealed class LocationTests
         Assert.False(afterKey);
         Assert.True(play.Location.clueItem.IsClueActivated);
         Assert.Single(play.Heard, "found Key");
+    }
+
+    [Fact]
+    public void A_collected_findable_leaves_its_shelf_for_the_location_and_is_drawn_on_top_outside_masks()
+    {
+        var play = new Play();
+        var key = play.Item("Key");
+        var sprite = key.SceneObject.AddComponent<SpriteRenderer>();
+        sprite.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        play.Start();
+
+        play.Stage.Tap("Key");
+
+        Assert.Same(play.Location.Transform, key.Transform.Parent);
+        Assert.Equal((SortingLayers.VeryTop, 30, MaskInteraction.None), (sprite.SortingLayerName, sprite.SortingOrder, sprite.MaskInteraction));
     }
 
     [Fact]
