@@ -1,9 +1,13 @@
 using System.Numerics;
+using _GestureDetection;
 using _Items;
 using _LocationsCore;
 using Engine;
 using Engine.Hosting;
+using Engine.Animation;
 using Engine.Physics2D;
+using Engine.Templates;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Game.Play.Tests._Items;
 
@@ -215,5 +219,37 @@ public sealed class ClickItemsTests
         Assert.Equal([true, false], told);
         var drawerSound = ItemStage.NameOf(stage.Sounds.drawerCloseOpen);
         Assert.Equal([drawerSound, drawerSound], stage.Played);
+    }
+
+    [Fact]
+    public void An_animated_item_plays_its_click_once_per_tap_then_idles_again_and_never_finishes()
+    {
+        var stage = new ItemStage();
+        var catalog = new TemplateCatalog();
+        catalog.Register("Robot", b => b.Object("Robot").Skeleton("example_blink"));
+        var robot = catalog.Get("Robot").Build();
+        robot.GetComponent<SkeletonAnimation>()!.Construct(new RigLibrary(RepositoryContent.Folder, NullLogger<RigLibrary>.Instance));
+        robot.AddComponent(new BoxCollider2D { Size = Vector2.One });
+        robot.AddComponent<GestureDetector>().Construct(stage.Provider);
+        var item = robot.AddComponent<ItemClickPlayAnim>();
+        item.idleAnimName = "bounce";
+        item.clickAnimName = "blink"; // 0.5 s
+        item.disableInteractionOnAnim = true;
+        item.soundAnimStarted = stage.Sounds.swiped.clip;
+        item.soundAnimEnded = stage.Sounds.itemClicked.clip;
+        stage.Host.World.Add(robot);
+        stage.Host.RunFrame();
+        item.InitializeItem(null);
+        var idle = item.skAnim!.AnimationName;
+
+        stage.Tap("Robot");
+        var playing = (item.skAnim.AnimationName, item.IsInteractionEnabled());
+        stage.Host.RunFor(0.6f);
+
+        Assert.Equal("bounce", idle);
+        Assert.Equal(("blink", false), playing);
+        Assert.Equal(("bounce", true), (item.skAnim.AnimationName, item.IsInteractionEnabled()));
+        Assert.Equal([ItemStage.NameOf(stage.Sounds.swiped), ItemStage.NameOf(stage.Sounds.itemClicked)], stage.Played);
+        Assert.False(item.IsPlaced);
     }
 }
