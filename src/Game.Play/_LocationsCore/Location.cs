@@ -23,6 +23,7 @@ public abstract class Location : Behaviour
     public Action<Location>? OnClueActivated;
 
     protected ICharacterNarrative? _narrativeProvider;
+    protected IAnalyticsHelper? _analyticsHelper;
 
     readonly List<Engine.Transform> descendants = [];
     bool isEnding;
@@ -37,7 +38,11 @@ public abstract class Location : Behaviour
 
     public abstract LocName LocName { get; }
 
-    public void Construct(ICharacterNarrative narrativeProvider) => _narrativeProvider = narrativeProvider;
+    public void Construct(ICharacterNarrative narrativeProvider, IAnalyticsHelper analyticsHelper)
+    {
+        _narrativeProvider = narrativeProvider;
+        _analyticsHelper = analyticsHelper;
+    }
 
     public virtual void Init()
     {
@@ -78,6 +83,7 @@ public abstract class Location : Behaviour
     {
         Clue.Activate();
         OnClueActivated?.Invoke(this);
+        Analytics.LogClueActivated_I(LocName, Clue.Name);
     }
 
     /// <summary>
@@ -93,6 +99,7 @@ public abstract class Location : Behaviour
             SoundManager.shared.StopLocationBgMusic();
             OnLocEndedCallback?.Invoke(this, isClueFound);
         }, isMonolog: true);
+        Analytics.LogClueFound_I(LocName, Clue.Name);
     }
 
     /// <exception cref="InvalidCastException">The location's text asset is of another class.</exception>
@@ -108,6 +115,8 @@ public abstract class Location : Behaviour
     }
 
     ICharacterNarrative Narrator => _narrativeProvider ?? throw new InvalidOperationException($"Location {Name} was not constructed with a narrator.");
+
+    IAnalyticsHelper Analytics => _analyticsHelper ?? throw new InvalidOperationException($"Location {Name} was not constructed with analytics.");
 
     ItemClue Clue => clueItem ?? throw new InvalidOperationException($"Location {Name} has no clue.");
 }

@@ -19,7 +19,7 @@ public sealed class LocationTests
         {
             Narrator = new RecordingNarrator(Heard);
             Location = TestLocation.Build(Stage.Provider, Stage.Sounds.swiped);
-            Location.Construct(Narrator);
+            Location.Construct(Narrator, new RecordingAnalytics(Heard));
             Stage.Host.World.Add(Location.SceneObject);
             Stage.Host.RunFrame();
             Location.OnLocStartedCallback += () => Heard.Add("started");
@@ -71,8 +71,8 @@ public sealed class LocationTests
         [
             "skin Dask", "init Shelf", "init Key", "init Coin",
             "monolog", "started",
-            "found Key", "found Coin", "clue event", "clue activated",
-            "monolog", "ended True",
+            "found Key", "found Coin", "clue event", "clue activated", "analytics activated CityCenter Clue",
+            "monolog", "analytics found CityCenter Clue", "ended True",
         ], play.Heard);
         Assert.False(Play.MusicPlaying);
     }

@@ -83,3 +83,14 @@ sealed class RecordingNarrator(List<string> heard) : ICharacterNarrative
 
     public IEnumerator ShowMonologWaitForClose(Narrative narrative, Action? closeCallbackAction) => throw new NotSupportedException();
 }
+
+sealed class RecordingAnalytics(List<string> heard) : IAnalyticsHelper
+{
+    public void LogClueFound_I(LocName locName, string itemName) => heard.Add($"analytics found {locName} {itemName}");
+
+    public void LogClueActivated_I(LocName locName, string itemName) => heard.Add($"analytics activated {locName} {itemName}");
+
+    public void LogMiniGameUIAction_I(string miniGameName, string actionName, LocName locName) => throw new NotSupportedException();
+
+    public void LogPurchase_I(LocName locName, string value) => throw new NotSupportedException();
+}
