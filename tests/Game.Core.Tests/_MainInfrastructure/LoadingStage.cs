@@ -27,7 +27,7 @@ sealed class LoadingStage : IDisposable
     });
 
     readonly TempFolder folder = new();
-    public readonly HeadlessHost host = new();
+    public readonly HeadlessHost host;
     public readonly TemplateCatalog templates = new();
     public readonly AssetCatalog assets;
     public readonly InjectionScope scope;
@@ -38,8 +38,9 @@ sealed class LoadingStage : IDisposable
     public readonly RecordingLogger<PrefabsFactory> log = new();
     public readonly RecordingLogger<LoadingScreenController> screenLog = new();
 
-    public LoadingStage()
+    public LoadingStage(World? world = null)
     {
+        host = new HeadlessHost(world);
         templates.RegisterMarked(typeof(LoadingScreen).Assembly);
         templates.Register("MarketDialog", b => b.Object("MarketDialog").Add<TestDialog>());
         templates.Register("Plain", () => new SceneObject("Plain"));
