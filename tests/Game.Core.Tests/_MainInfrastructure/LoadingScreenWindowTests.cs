@@ -11,6 +11,7 @@ using Xunit.Abstractions;
 namespace Game.Core.Tests._MainInfrastructure;
 
 // The loading screen in a real window, one picture per narrator look, saved for a person to look at.
+[Collection(Support.WindowCollection.Name)]
 public sealed class LoadingScreenWindowTests(ITestOutputHelper output)
 {
     [SkippableFact]
