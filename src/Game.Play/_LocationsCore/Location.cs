@@ -1,3 +1,4 @@
+using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
@@ -23,6 +24,7 @@ public abstract class Location : Behaviour
     public Action<Location>? OnClueActivated;
 
     protected ICharacterNarrative? _narrativeProvider;
+    protected HintsProvider? _hintsProvider;
     protected IAnalyticsHelper? _analyticsHelper;
 
     readonly List<Engine.Transform> descendants = [];
@@ -38,9 +40,10 @@ public abstract class Location : Behaviour
 
     public abstract LocName LocName { get; }
 
-    public void Construct(ICharacterNarrative narrativeProvider, IAnalyticsHelper analyticsHelper)
+    public void Construct(ICharacterNarrative narrativeProvider, HintsProvider hintsProvider, IAnalyticsHelper analyticsHelper)
     {
         _narrativeProvider = narrativeProvider;
+        _hintsProvider = hintsProvider;
         _analyticsHelper = analyticsHelper;
     }
 
@@ -57,8 +60,28 @@ public abstract class Location : Behaviour
             var scale = child.LocalScale;
             if (scale.Z != 1f) child.LocalScale = scale with { Z = 1f };
         }
+        InitializeCurrentHintsState();
         Clue.Initialize(this);
         SetLocEndedCallback();
+    }
+
+    /// <summary>One hint row per findable and a last one for the clue; each scene step tracker completes its cell.</summary>
+    public void InitializeCurrentHintsState()
+    {
+        Hints.InitializeLocationState(findableItems.Count + 1, textsData.hintsData);
+        for (var i = 0; i < findableItems.Count; i++) ConnectSteps(findableItems[i].HintsTracker, i);
+        ConnectSteps(clueItem?.HintsTracker, findableItems.Count);
+    }
+
+    void ConnectSteps(HintsTracker? tracker, int row)
+    {
+        if (tracker is null) return;
+        var hints = Hints;
+        for (var step = 0; step < tracker.HintStepTrackers.Count; step++)
+        {
+            var column = step;
+            tracker.HintStepTrackers[step].OnStepCompleted += () => hints.CompleteStep(row, column);
+        }
     }
 
     public virtual void SetLocEndedCallback() => Clue.OnClueCompletedCallback += LocEndPoint;
@@ -115,6 +138,8 @@ public abstract class Location : Behaviour
     }
 
     ICharacterNarrative Narrator => _narrativeProvider ?? throw new InvalidOperationException($"Location {Name} was not constructed with a narrator.");
+
+    HintsProvider Hints => _hintsProvider ?? throw new InvalidOperationException($"Location {Name} was not constructed with hints.");
 
     IAnalyticsHelper Analytics => _analyticsHelper ?? throw new InvalidOperationException($"Location {Name} was not constructed with analytics.");
 
