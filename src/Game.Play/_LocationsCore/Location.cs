@@ -61,7 +61,7 @@ public abstract class Location : Behaviour
             if (scale.Z != 1f) child.LocalScale = scale with { Z = 1f };
         }
         InitializeCurrentHintsState();
-        Clue.Initialize(this);
+        clueItem?.Initialize(this);
         SetLocEndedCallback();
     }
 
@@ -84,7 +84,11 @@ public abstract class Location : Behaviour
         }
     }
 
-    public virtual void SetLocEndedCallback() => Clue.OnClueCompletedCallback += LocEndPoint;
+    /// <summary>A location without a clue (an authoring fault, reported by the game flow) simply never ends.</summary>
+    public virtual void SetLocEndedCallback()
+    {
+        if (clueItem is not null) clueItem.OnClueCompletedCallback += LocEndPoint;
+    }
 
     protected override void OnDestroy() => SoundManager.StopAllSounds();
 
@@ -104,9 +108,9 @@ public abstract class Location : Behaviour
 
     public void ActivateLastElement()
     {
-        Clue.Activate();
+        clueItem?.Activate();
         OnClueActivated?.Invoke(this);
-        Analytics.LogClueActivated_I(LocName, Clue.Name);
+        Analytics.LogClueActivated_I(LocName, ClueName);
     }
 
     /// <summary>
@@ -122,7 +126,7 @@ public abstract class Location : Behaviour
             SoundManager.shared.StopLocationBgMusic();
             OnLocEndedCallback?.Invoke(this, isClueFound);
         }, isMonolog: true);
-        Analytics.LogClueFound_I(LocName, Clue.Name);
+        Analytics.LogClueFound_I(LocName, ClueName);
     }
 
     /// <exception cref="InvalidCastException">The location's text asset is of another class.</exception>
@@ -143,5 +147,5 @@ public abstract class Location : Behaviour
 
     IAnalyticsHelper Analytics => _analyticsHelper ?? throw new InvalidOperationException($"Location {Name} was not constructed with analytics.");
 
-    ItemClue Clue => clueItem ?? throw new InvalidOperationException($"Location {Name} has no clue.");
+    string ClueName => clueItem?.Name ?? "";
 }
