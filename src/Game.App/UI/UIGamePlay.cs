@@ -3,7 +3,7 @@ using _LocationsCore;
 using Engine;
 using Engine.Routines;
 
-namespace Game.UI;
+namespace UI;
 
 /// <summary>The heads-up display over a running location; the game flow drives it.</summary>
 public class UIGamePlay : Behaviour
