@@ -43,12 +43,21 @@ public sealed class InfoPanelTests
         Assert.Equal(1, closes);
         Assert.Equal(0, stage.screen.Factory.LoadedCount);
 
-        // The next show brings a fresh pop-up and no second one is left behind.
+        // Shown again, then hidden and at once shown anew while it slides out: the new text comes up
+        // on a fresh pop-up, and the old one goes without taking the new one with it.
         DialogsManager.ShowInfoPanel("Tap the pen you uncovered.", false, _ => closes++);
         stage.host.RunUntil(() => stage.screen.Factory.LoadedCount == 1, 5f);
         stage.host.RunFor(0.5f);
+        DialogsManager.HideInfoPanel();
+        stage.host.RunFor(0.2f);
+        DialogsManager.ShowInfoPanel("Tap the notes that fell out.", false, _ => closes++);
+        stage.host.RunFor(1f);
+
+        Assert.Equal(2, closes);
         var shown = Assert.Single(stage.screen.All<PopupInfoPanel>());
-        Assert.Equal("Tap the pen you uncovered.", shown.infoTMP.Text);
+        Assert.True(shown.IsShown);
+        Assert.Equal("Tap the notes that fell out.", shown.infoTMP.Text);
+        Assert.Equal(1, stage.screen.Factory.LoadedCount);
     }
 
     [Fact]
