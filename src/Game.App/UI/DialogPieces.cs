@@ -106,5 +106,5 @@ static class DialogPieces
             .Image(Art + "wire");
 
     static void Clip(ObjectBuilder panel, float x) =>
-        panel.Child(x < 0 ? "ClipLeft" : "ClipRight").Rect(new(0.5f, 1), new(0.5f, 1), Center, new(x, 8), ClipSize).Image(Art + "wire_clip");
+        panel.Child(x < 0 ? "ClipLeft" : "ClipRight").Rect(new(0.5f, 1), new(0.5f, 1), Center, new(x, -6), ClipSize).Image(Art + "wire_clip");
 }

@@ -31,8 +31,8 @@ static class InfoPanelTemplate
             .Image("ui/narrative/narrator_backdrop_teal");
         var rig = narrator.Child("Rig").Rect(new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), Vector2.Zero, new(520, 520)).LocalScale(0.42f)
             .SkeletonGraphic("narrator_dask", null, "idle");
-        var info = strip.Child("Info").Rect(Vector2.Zero, Vector2.One, DialogPieces.Center, new(60, 0), new(-400, -40))
-            .Text("", DialogPieces.Font, 42, HorizontalAlignment.Left, VerticalAlignment.Middle, DialogPieces.Ink);
+        var info = strip.Child("Info").Rect(Vector2.Zero, Vector2.One, DialogPieces.Center, new(85, 0), new(-430, -40))
+            .Text("", DialogPieces.Font, 40, HorizontalAlignment.Left, VerticalAlignment.Middle, DialogPieces.Ink);
         var close = strip.Child("OverallCloseButton").Rect(Vector2.Zero, Vector2.One, DialogPieces.Center, Vector2.Zero, Vector2.Zero)
             .Image(null, Color.Clear).Button(panel.CloseBtnClicked);
         close.Child("CloseMark").Rect(Vector2.One, Vector2.One, DialogPieces.Center, new(-54, -54), new(72, 72)).Image(DialogPieces.Art + "close_button");

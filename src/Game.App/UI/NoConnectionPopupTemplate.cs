@@ -17,10 +17,10 @@ static class NoConnectionPopupTemplate
     public static SceneObject Build(SceneBuilder b)
     {
         var root = b.Object(DialogsManager.NO_CONNECTION_POPUP).Canvas(SortingOrder).Add(out NoConnectionScreen screen);
-        var panel = root.Child("TextPanel").Rect(Bottom, Bottom, Bottom, new(0, 120), new(980, 120)).Sliced(DialogPieces.Art + "note_strip", 56);
-        panel.Child("NoSignal").Rect(new(0, 0.5f), new(0, 0.5f), DialogPieces.Center, new(78, 0), new(80, 80)).Image(DialogPieces.Art + "no_signal");
-        var text = panel.Child("Text").Rect(Vector2.Zero, Vector2.One, DialogPieces.Center, new(50, 0), new(-200, -20))
-            .Text("", DialogPieces.Font, 40, HorizontalAlignment.Center, VerticalAlignment.Middle, DialogPieces.Ink).Localized("Dialogs/NoConnectionText");
+        var panel = root.Child("TextPanel").Rect(Bottom, Bottom, Bottom, new(0, 120), new(1000, 150)).Sliced(DialogPieces.Art + "note_strip", 75);
+        panel.Child("NoSignal").Rect(new(0, 0.5f), new(0, 0.5f), DialogPieces.Center, new(96, 0), new(88, 88)).Image(DialogPieces.Art + "no_signal");
+        var text = panel.Child("Text").Rect(Vector2.Zero, Vector2.One, DialogPieces.Center, new(40, 0), new(-260, -30))
+            .Text("", DialogPieces.Font, 38, HorizontalAlignment.Left, VerticalAlignment.Middle, DialogPieces.Ink).Localized("Dialogs/NoConnectionText");
         screen.text = text.Object.GetComponent<UIText>()!;
         screen.textPanel = panel.Object.GetComponent<RectTransform>()!;
         root.SetActive(false);
