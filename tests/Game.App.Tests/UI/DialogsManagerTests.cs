@@ -137,7 +137,8 @@ public sealed class DialogsManagerTests
     static PartInfo Part => global::Game.Core.Tests._MainInfrastructure.Configs.Part(GamePartType.Part_1, LocName.NewLife, LocName.Victory);
 }
 
-[CollectionDefinition(Name)]
+// Nor beside any other test: one of them opens the real window, and raylib has one per process.
+[CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class DialogServiceCollection
 {
     public const string Name = "Dialog service";
