@@ -137,7 +137,8 @@ public sealed class DialogsManagerTests
     static PartInfo Part => global::Game.Core.Tests._MainInfrastructure.Configs.Part(GamePartType.Part_1, LocName.NewLife, LocName.Victory);
 }
 
-// Nor beside any other test: one of them opens the real window, and raylib has one per process.
+// One at a time and beside no other test: the service is one static instance, and one of its tests
+// opens the real window, of which raylib has one per process.
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class DialogServiceCollection
 {
