@@ -9,10 +9,15 @@ namespace _LocationsCore;
 /// <summary>A hidden object the player taps to collect; the set of them is the location's progress.</summary>
 public sealed class Findable : Behaviour
 {
+    /// <summary>The picture of the findable in the heads-up display's item bar.</summary>
+    public Sprite? uiIcon;
+
     public Action<Findable, bool>? OnItemFound;
     public Action? OnInitialized;
 
     Engine.Transform? _finalParent;
+
+    public Sprite? UIIconSprite => uiIcon;
 
     public int Index { get; private set; }
 
