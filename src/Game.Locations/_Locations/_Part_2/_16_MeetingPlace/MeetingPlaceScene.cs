@@ -44,7 +44,8 @@ static class MeetingPlaceScene
             Findable(root, "Compass", "compass", 100, 100, 1440, 790),
         };
 
-        // What hides the findables, each by at most one shape in front.
+        // What hides the findables, each by at most one shape in front. Findables are drawn over the
+        // thrown rocks (orders 6 to 10), which may land behind them.
         root.Child("Boulder").Art("boulder", 360, 320, order: 20).At(170, 730);
         root.Child("Pebble").Art("pebble", 80, 50, order: 20).At(592, 838);
         root.Child("IceShard").Art("ice_shard", 110, 90, order: 20).At(664, 572);
@@ -54,14 +55,21 @@ static class MeetingPlaceScene
         var snake = Findable(root, "Snake", "snake", 240, 124, 815, 690, order: 0);
         snake.SceneObject.SetActive(false);
         findables.Insert(0, snake);
-        var pile = root.Child("RockPile").At(815, 620)
-            .Add<BoxCollider2D>(c => c.Size = Pixels(380, 270))
-            .Add<GestureDetector>();
-        pile.Child("Rock_1").Art("rock_1", 150, 112, order: 1).AtOffset(10, -80);
-        pile.Child("Rock_2").Art("rock_2", 178, 124, order: 2).AtOffset(75, -15);
-        pile.Child("Rock_3").Art("rock_3", 168, 120, order: 2).AtOffset(-55, -10);
-        pile.Child("Rock_4").Art("rock_4", 200, 132, order: 3).AtOffset(90, 70);
-        pile.Child("Rock_5").Art("rock_5", 212, 136, order: 3).AtOffset(-85, 70);
+        // Every direction throws a rock, so each swipe finishes the item (its swipe sound) and it stays open for the next.
+        var pile = root.Child("RockPile").At(815, 620).Item(380, 270)
+            .Add<ItemDefSwipe>(out var swiper).Add<SnakeControl>(out var snakeControl);
+        swiper.swipeDirection = [SwipeDirection.up, SwipeDirection.down, SwipeDirection.right, SwipeDirection.left];
+        swiper.disableInteractionAtFinish = false;
+        snakeControl.swiper = swiper;
+        snakeControl.snakeCollect = snake.GetComponent<ItemDefClick>()!;
+        snakeControl.rocks =
+        [
+            pile.Child("Rock_1").Art("rock_1", 150, 112, order: 1).AtOffset(10, -80).Transform,
+            pile.Child("Rock_2").Art("rock_2", 178, 124, order: 2).AtOffset(75, -15).Transform,
+            pile.Child("Rock_3").Art("rock_3", 168, 120, order: 2).AtOffset(-55, -10).Transform,
+            pile.Child("Rock_4").Art("rock_4", 200, 132, order: 3).AtOffset(90, 70).Transform,
+            pile.Child("Rock_5").Art("rock_5", 212, 136, order: 3).AtOffset(-85, 70).Transform,
+        ];
 
         // The clue: fresh tracks by the signpost appear when it activates; a tap on them ends the visit.
         var tracks = root.Child("Tracks").Art("tracks", 400, 140, order: -5).At(1745, 735)
@@ -85,7 +93,7 @@ static class MeetingPlaceScene
         return root;
     }
 
-    static Findable Findable(ObjectBuilder root, string name, string art, int width, int height, float x, float y, int order = 5, float angle = 0)
+    static Findable Findable(ObjectBuilder root, string name, string art, int width, int height, float x, float y, int order = 12, float angle = 0)
     {
         var item = root.Child(name).Art(art, width, height, order).At(x, y).Item(width, height)
             .Add<ItemDefClick>().Add<Findable>(out var findable);
