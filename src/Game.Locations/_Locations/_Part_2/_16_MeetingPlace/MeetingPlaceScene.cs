@@ -34,11 +34,11 @@ static class MeetingPlaceScene
 
         var findables = new List<Findable>
         {
-            Findable(root, "Crab", "crab", 150, 108, 370, 680),
+            Findable(root, "Crab", "crab", 150, 108, 375, 715),
             Findable(root, "Seashell", "shell", 100, 92, 1125, 772),
             Findable(root, "Oar", "oar", 104, 284, 1455, 560, order: -25, angle: -10),
             Findable(root, "Rope", "rope", 136, 104, 1215, 528, order: -15),
-            Findable(root, "Starfish", "starfish", 114, 114, 540, 800),
+            Findable(root, "Starfish", "starfish", 114, 114, 462, 806),
             Findable(root, "Bottle", "bottle", 150, 80, 600, 556),
             Findable(root, "Glove", "glove", 100, 116, 1772, 462),
             Findable(root, "Compass", "compass", 100, 100, 1440, 790),
@@ -47,7 +47,8 @@ static class MeetingPlaceScene
         // What hides the findables, each by at most one shape in front. Findables are drawn over the
         // thrown rocks (orders 6 to 10), which may land behind them.
         root.Child("Boulder").Art("boulder", 360, 320, order: 20).At(170, 730);
-        root.Child("Pebble").Art("pebble", 80, 50, order: 20).At(592, 838);
+        root.Child("Pebble").Art("pebble", 80, 50, order: 20).At(516, 842);
+        root.Child("Kelp").Art("kelp", 90, 80, order: 20).At(1082, 806);
         root.Child("IceShard").Art("ice_shard", 110, 90, order: 20).At(664, 572);
         root.Child("Drift").Art("drift", 170, 70, order: 20).At(1455, 846);
 

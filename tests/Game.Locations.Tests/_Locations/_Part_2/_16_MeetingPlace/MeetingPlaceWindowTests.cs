@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using System.Numerics;
+using _GestureDetection;
+using _Items;
 using _CoreServicesAndTools._MainInfrastructure;
 using Engine;
 using Engine.Raylib.Assets;
@@ -28,6 +31,14 @@ public sealed class MeetingPlaceWindowTests(ITestOutputHelper output)
             var scene = world.Add(catalog.Get(nameof(LocName.MeetingPlace)).Build());
 
             var image = Capture(host, scene, "meeting-place.png");
+            // Then with the rocks thrown off the snake and the tracks shown, as at the end of a visit.
+            var swiper = scene.Transform.Find("RockPile")!.GetComponent<ItemDefSwipe>()!;
+            foreach (var direction in new[] { SwipeDirection.up, SwipeDirection.left, SwipeDirection.right, SwipeDirection.down, SwipeDirection.left })
+                swiper.OnSwiped!(direction);
+            scene.Transform.Find("Tracks")!.SceneObject.SetActive(true);
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed.TotalSeconds < 1.5) host.RunFrame();
+            Capture(host, scene, "meeting-place-uncovered.png");
 
             // The dawn sky at the top, the snowy shore at the bottom: the background is there, not the clear colour.
             Assert.True(Bright(image.GetPixel(640, 40)) && Bright(image.GetPixel(640, 690)), "The cove's background is not drawn");
