@@ -59,14 +59,14 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
-    /// <summary>Degrees per second, counter-clockwise.</summary>
+    /// <summary>Degrees per second, counter-clockwise; always 0 while the rotation is frozen.</summary>
     public float AngularVelocity
     {
         get => Body is null ? (bodyType == RigidbodyType2D.Static ? 0 : angularVelocity) : Body.AngularVelocity * AetherMath.RadiansToDegrees;
         set
         {
-            angularVelocity = value;
-            if (Body is not null) Body.AngularVelocity = value * AetherMath.DegreesToRadians;
+            angularVelocity = freezeRotation ? 0 : value;
+            if (Body is not null) Body.AngularVelocity = angularVelocity * AetherMath.DegreesToRadians;
         }
     }
 
@@ -107,7 +107,7 @@ public sealed class Rigidbody2D : Behaviour
         get
         {
             if (!useAutoMass || Body is null || bodyType != RigidbodyType2D.Dynamic) return mass;
-            physics!.Prepare();
+            EnsureMass(Body);
             return Body.Mass;
         }
         set
@@ -134,8 +134,11 @@ public sealed class Rigidbody2D : Behaviour
         set
         {
             freezeRotation = value;
+            if (value) angularVelocity = 0;
             if (Body is null) return;
+            // The solver's fixed rotation only stops torques; a frozen body must not spin at all.
             Body.FixedRotation = value;
+            if (value) Body.AngularVelocity = 0;
             MassDirty = true;
         }
     }
@@ -173,6 +176,7 @@ public sealed class Rigidbody2D : Behaviour
     /// Moves the body to <paramref name="position"/> over the next fixed step with the velocity that
     /// gets it there, so it pushes what is in the way instead of jumping through it; afterwards its
     /// velocity is what it was. The call the last step before it wins. A static body does not move.
+    /// The solver moves nothing faster than 2 units per step, so a longer move takes more steps.
     /// </summary>
     public void MovePosition(Vector2 position) => moveTarget = position;
 
@@ -180,6 +184,7 @@ public sealed class Rigidbody2D : Behaviour
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (Body is null || bodyType != RigidbodyType2D.Dynamic) return;
+        EnsureMass(Body);
         if (mode == ForceMode2D.Impulse) Body.ApplyLinearImpulse(force.ToAether());
         else Body.ApplyForce(force.ToAether());
     }
@@ -231,7 +236,7 @@ public sealed class Rigidbody2D : Behaviour
     internal void BeforeStep(float dt, Vector2 gravity)
     {
         var body = Body!;
-        if (MassDirty) ApplyMass(body);
+        EnsureMass(body);
         var dynamic = bodyType == RigidbodyType2D.Dynamic;
         // The solver knows gravity only as on or off; other scales are a force of their own.
         body.IgnoreGravity = !dynamic || gravityScale != 1f;
@@ -270,8 +275,11 @@ public sealed class Rigidbody2D : Behaviour
         syncedAngle = t.EulerAngles.Z;
     }
 
-    void ApplyMass(Body body)
+    /// <summary>Works the mass out again if the colliders or settings changed, so a push right after a change feels the new mass.</summary>
+    void EnsureMass(Body body)
     {
+        if (!MassDirty) return;
+        physics!.Prepare();
         MassDirty = false;
         body.ResetMassData();
         if (useAutoMass || bodyType != RigidbodyType2D.Dynamic) return;
