@@ -16,10 +16,10 @@ public static class ConsentDialogBuilder
     const string Art = "ui/consent/";
     const string Font = "NotoSans";
     static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0);
-    static readonly Vector2 PanelSize = new(1080, 600), ButtonSize = new(380, 100);
+    static readonly Vector2 PanelSize = new(1080, 640), ButtonSize = new(380, 100);
     static readonly Color Navy = Color.FromHex("#1F2A44"), OffWhite = Color.FromHex("#FFF8EA");
     static readonly Color Dim = Navy.WithAlpha(0.62f);
-    const float WireX = 300, WireLength = 300, ButtonX = 230, ButtonY = -200;
+    const float WireX = 300, WireLength = 300, ButtonX = 230, ButtonY = -222;
 
     public static ConsentDialog Build(ObjectBuilder canvas)
     {
@@ -31,12 +31,15 @@ public static class ConsentDialogBuilder
         foreach (var (name, x) in new[] { ("WireLeft", -WireX), ("WireRight", WireX) })
             window.Child(name).Rect(Center, Center, Bottom, new(x, PanelSize.Y / 2 - 20), new(16, WireLength)).Image(Art + "wire");
         var panel = window.Child("Panel").Rect(Center, Center, Center, Vector2.Zero, PanelSize).Image(Art + "panel");
-        dialog.titleText = Label(panel.Child("Title").Rect(Top, Top, Top, new(0, -14), new(960, 96)), 54, OffWhite);
-        panel.Child("Shield").Rect(Center, Center, Center, new(-370, 30), new(170, 196)).Image(Art + "shield");
-        var message = panel.Child("Message").Rect(Center, Center, Center, new(110, 30), new(720, 300))
-            .Text("", Font, 38, HorizontalAlignment.Left, VerticalAlignment.Middle, Navy);
+        dialog.titleText = Label(panel.Child("Title").Rect(Top, Top, Top, new(0, -28), new(960, 96)), 54, OffWhite);
+        panel.Child("Shield").Rect(Center, Center, Center, new(-370, 8), new(170, 196)).Image(Art + "shield");
+        // Between the title band and the answers; a longer translation shrinks to fit.
+        var message = panel.Child("Message").Rect(Center, Center, Center, new(110, 8), new(720, 310))
+            .Text("", Font, 36, HorizontalAlignment.Left, VerticalAlignment.Middle, Navy);
         dialog.messageText = message.Object.GetComponent<UIText>()!;
-        dialog.messageText.LineSpacing = 1.15f;
+        dialog.messageText.AutoSize = true;
+        dialog.messageText.FontSizeMin = 26;
+        dialog.messageText.FontSizeMax = 36;
         dialog.declineText = Answer(panel, "DeclineButton", -ButtonX, Art + "button_decline", dialog.Decline);
         dialog.acceptText = Answer(panel, "AcceptButton", ButtonX, "common/button_primary", dialog.Accept);
         dialog.window = window.Object;
