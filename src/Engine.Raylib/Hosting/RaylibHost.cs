@@ -102,6 +102,8 @@ public sealed class RaylibHost : IDisposable
 
     public World World { get; }
 
+    int appliedFrameRate;
+
     /// <summary>Sprite art on the GPU; preload a scene's art here.</summary>
     public SpriteArtLoader Art { get; }
 
@@ -162,11 +164,20 @@ public sealed class RaylibHost : IDisposable
         windowOpen = 0;
     }
 
+    void FollowTargetFrameRate()
+    {
+        var wanted = World.Time.TargetFrameRate;
+        if (wanted <= 0 || wanted == appliedFrameRate) return;
+        SetTargetFPS(wanted);
+        appliedFrameRate = wanted;
+    }
+
     RgbaImage? RunFrame(bool capture)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         FollowWindowSize();
         FollowFocus();
+        FollowTargetFrameRate();
         World.Update(FrameSeconds());
         Art.RequestScale(ArtScale());
         Art.Update();

@@ -33,6 +33,9 @@ public sealed class GameTime
 
     public int FrameCount { get; private set; }
 
+    /// <summary>The frame rate the game asks its host for; 0 leaves it to the host.</summary>
+    public int TargetFrameRate { get; set; }
+
     public bool InFixedStep { get; internal set; }
 
     public float TimeScale

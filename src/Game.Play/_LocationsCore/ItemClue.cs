@@ -10,11 +10,19 @@ public class ItemClue : Behaviour
     public readonly SceneEvent<bool> OnClueCompletedEvent = new();
     public readonly SceneEvent OnClueActivatedEvent = new();
 
+    public HintsTracker? hintsTracker;
+
     protected Location? _location;
+
+    public HintsTracker? HintsTracker => hintsTracker;
 
     public bool IsClueActivated { get; private set; }
 
+    protected override void Awake() => hintsTracker ??= GetComponent<HintsTracker>();
+
     public virtual void Initialize(Location location) => _location = location;
+
+    public void SetHintsTracker(HintsTracker tracker) => hintsTracker = tracker;
 
     public virtual void Activate()
     {

@@ -1,3 +1,4 @@
+using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
@@ -23,6 +24,7 @@ public abstract class Location : Behaviour
     public Action<Location>? OnClueActivated;
 
     protected ICharacterNarrative? _narrativeProvider;
+    protected HintsProvider? _hintsProvider;
     protected IAnalyticsHelper? _analyticsHelper;
 
     readonly List<Engine.Transform> descendants = [];
@@ -38,9 +40,10 @@ public abstract class Location : Behaviour
 
     public abstract LocName LocName { get; }
 
-    public void Construct(ICharacterNarrative narrativeProvider, IAnalyticsHelper analyticsHelper)
+    public void Construct(ICharacterNarrative narrativeProvider, HintsProvider hintsProvider, IAnalyticsHelper analyticsHelper)
     {
         _narrativeProvider = narrativeProvider;
+        _hintsProvider = hintsProvider;
         _analyticsHelper = analyticsHelper;
     }
 
@@ -57,11 +60,35 @@ public abstract class Location : Behaviour
             var scale = child.LocalScale;
             if (scale.Z != 1f) child.LocalScale = scale with { Z = 1f };
         }
-        Clue.Initialize(this);
+        InitializeCurrentHintsState();
+        clueItem?.Initialize(this);
         SetLocEndedCallback();
     }
 
-    public virtual void SetLocEndedCallback() => Clue.OnClueCompletedCallback += LocEndPoint;
+    /// <summary>One hint row per findable and a last one for the clue; each scene step tracker completes its cell.</summary>
+    public void InitializeCurrentHintsState()
+    {
+        Hints.InitializeLocationState(findableItems.Count + 1, textsData.hintsData);
+        for (var i = 0; i < findableItems.Count; i++) ConnectSteps(findableItems[i].HintsTracker, i);
+        ConnectSteps(clueItem?.HintsTracker, findableItems.Count);
+    }
+
+    void ConnectSteps(HintsTracker? tracker, int row)
+    {
+        if (tracker is null) return;
+        var hints = Hints;
+        for (var step = 0; step < tracker.HintStepTrackers.Count; step++)
+        {
+            var column = step;
+            tracker.HintStepTrackers[step].OnStepCompleted += () => hints.CompleteStep(row, column);
+        }
+    }
+
+    /// <summary>A location without a clue (an authoring fault, reported by the game flow) simply never ends.</summary>
+    public virtual void SetLocEndedCallback()
+    {
+        if (clueItem is not null) clueItem.OnClueCompletedCallback += LocEndPoint;
+    }
 
     protected override void OnDestroy() => SoundManager.StopAllSounds();
 
@@ -81,9 +108,9 @@ public abstract class Location : Behaviour
 
     public void ActivateLastElement()
     {
-        Clue.Activate();
+        clueItem?.Activate();
         OnClueActivated?.Invoke(this);
-        Analytics.LogClueActivated_I(LocName, Clue.Name);
+        Analytics.LogClueActivated_I(LocName, ClueName);
     }
 
     /// <summary>
@@ -99,7 +126,7 @@ public abstract class Location : Behaviour
             SoundManager.shared.StopLocationBgMusic();
             OnLocEndedCallback?.Invoke(this, isClueFound);
         }, isMonolog: true);
-        Analytics.LogClueFound_I(LocName, Clue.Name);
+        Analytics.LogClueFound_I(LocName, ClueName);
     }
 
     /// <exception cref="InvalidCastException">The location's text asset is of another class.</exception>
@@ -116,7 +143,9 @@ public abstract class Location : Behaviour
 
     ICharacterNarrative Narrator => _narrativeProvider ?? throw new InvalidOperationException($"Location {Name} was not constructed with a narrator.");
 
+    HintsProvider Hints => _hintsProvider ?? throw new InvalidOperationException($"Location {Name} was not constructed with hints.");
+
     IAnalyticsHelper Analytics => _analyticsHelper ?? throw new InvalidOperationException($"Location {Name} was not constructed with analytics.");
 
-    ItemClue Clue => clueItem ?? throw new InvalidOperationException($"Location {Name} has no clue.");
+    string ClueName => clueItem?.Name ?? "";
 }

@@ -1,5 +1,7 @@
 using _CoreServicesAndTools._SoundManaging;
+using _CoreServicesAndTools._HintsProviding;
 using _LocationsCore;
+using Game.Core.Tests.Support;
 using Engine.Rendering;
 using Game.Play.Tests._Items;
 using ItemInter = global::_Items.ItemInter;
@@ -14,12 +16,13 @@ public sealed class LocationTests
         public readonly List<string> Heard = [];
         public readonly RecordingNarrator Narrator;
         public readonly TestLocation Location;
+        public readonly HintsProvider Hints = new(new MemoryKeyValueStore(), new RecordingLogger<HintsProvider>());
 
         public Play()
         {
             Narrator = new RecordingNarrator(Heard);
             Location = TestLocation.Build(Stage.Provider, Stage.Sounds.swiped);
-            Location.Construct(Narrator, new RecordingAnalytics(Heard));
+            Location.Construct(Narrator, Hints, new RecordingAnalytics(Heard));
             Stage.Host.World.Add(Location.SceneObject);
             Stage.Host.RunFrame();
             Location.OnLocStartedCallback += () => Heard.Add("started");

@@ -1,0 +1,203 @@
+using System.Numerics;
+using _CoreServicesAndTools._CameraManaging;
+using _CoreServicesAndTools._HintsProviding;
+using _CoreServicesAndTools._MainInfrastructure;
+using _CoreServicesAndTools._NarrativesManagement;
+using _CoreServicesAndTools._SoundManaging;
+using _LocationsCore;
+using Engine;
+using Engine.Animation;
+using Engine.Hosting;
+using Engine.Injection;
+using Engine.Localization;
+using Engine.Rendering;
+using Engine.Storage;
+using Engine.Templates;
+using Engine.Text;
+using Engine.UI;
+using Game.UI;
+using Microsoft.Extensions.Logging;
+using GamePlay = Game.Game;
+
+namespace Game.App.Tests.Support;
+
+/// <summary>
+/// The main scene's game pieces in a headless host: cameras, sound, the narrator, the hint state,
+/// analytics to a real file, the progress saver on a real SQLite store, the game manager with its
+/// game and display, and the workshop location ready to start. Reopen it over the same folder to
+/// see what a restart keeps; <c>templates</c> registers another workshop in place of the usual one.
+/// </summary>
+public sealed class MainStage : IDisposable
+{
+    static readonly Lazy<FontLibrary> fonts = new(() => FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Folder, "fonts")).GetAwaiter().GetResult());
+
+    static readonly Lazy<LocalizationService> localization = new(() =>
+    {
+        var service = new LocalizationService(RepositoryContent.Folder, new RecordingLogger<LocalizationService>());
+        service.InitializeAsync().GetAwaiter().GetResult();
+        return service;
+    });
+
+    readonly TempFolder folder;
+    readonly bool ownsFolder;
+    readonly AnalyticsEventsFile analyticsFile;
+    readonly AnalyticsLogger analytics;
+    readonly InjectionScope scope;
+
+    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null)
+    {
+        LocalizationService.Current = localization.Value;
+        folder = reuse ?? new TempFolder();
+        ownsFolder = reuse is null;
+        Store = new SqliteKeyValueStore(folder.File("progress.db"), Logs.Logger);
+        DataLocalSaver.Use(Store);
+
+        var world = Host.World;
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        world.Add(cameraObject);
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        var focuser = cameraObject.AddComponent<CameraFocuser>();
+        focuser.cam = camera;
+        Cameras = new CameraProvider(new SceneObject("UI Camera").AddComponent<Camera>(), camera, focuser);
+
+        world.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Folder, "audio"));
+        var sounds = GeneralSoundData.LoadAsync(RepositoryContent.Folder, world.Audio.Clips).GetAwaiter().GetResult();
+        _ = new SoundManager(sounds, Store, world);
+        var settings = GameSettings.LoadAsync(RepositoryContent.Folder).GetAwaiter().GetResult();
+
+        Hints = new HintsProvider(Store, new RecordingLogger<HintsProvider>());
+        analyticsFile = new AnalyticsEventsFile(folder.Path);
+        analytics = new AnalyticsLogger(analyticsFile);
+
+        var catalog = new TemplateCatalog();
+        catalog.RegisterMarked(typeof(Findable).Assembly);
+        (templates ?? (c => WorkshopLocation.Register(c)))(catalog);
+        Templates = catalog;
+
+        var narrator = BuildNarrator();
+        scope = InjectionScope.CreateRoot("Main", new Installer(this, settings.GlobalResourcesStore, narrator));
+
+        var main = new SceneObject("GameManager");
+        Manager = main.AddComponent<GameManager>();
+        Game = main.AddComponent<GamePlay>();
+        Hud = new SceneObject("UIGamePlay", main.Transform).AddComponent<UIGamePlay>();
+        Manager.gameMain = Game;
+        Manager.uiGamePlay = Hud;
+        scope.InjectTree(main);
+        world.Add(main);
+        Host.RunFrame();
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public RecordingLoggerFactory Logs { get; } = new();
+
+    public SqliteKeyValueStore Store { get; }
+
+    public CameraProvider Cameras { get; }
+
+    public HintsProvider Hints { get; }
+
+    public TemplateCatalog Templates { get; }
+
+    public GameManager Manager { get; }
+
+    public GamePlay Game { get; }
+
+    public UIGamePlay Hud { get; }
+
+    public TempFolder Folder => folder;
+
+    /// <summary>The analytics events written so far, by name.</summary>
+    public IEnumerable<string> Events
+    {
+        get
+        {
+            using var file = new FileStream(analyticsFile.Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var reader = new StreamReader(file);
+            var lines = reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            return lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!).ToList();
+        }
+    }
+
+    /// <summary>Loads the location into the scene and starts its game, as the location starter does.</summary>
+    public WorkshopLocation Start(GamePartType part = GamePartType.Part_1)
+    {
+        var root = Templates.Get(WorkshopLocation.Key).Instantiate(scope, Host.World.ActiveScene);
+        var location = root.GetComponent<WorkshopLocation>()!;
+        Manager.StartGame(part, location);
+        return location;
+    }
+
+    /// <summary>Runs until the narrator's line is up, then taps it away.</summary>
+    public void CloseNarratorLine()
+    {
+        Host.RunUntil(() => Host.World.Find("TapArea") is { ActiveInHierarchy: true }, 5f);
+        Host.RunFor(0.6f);
+        for (var i = 0; i < 8 && Host.World.Find("TapArea") is { ActiveInHierarchy: true }; i++)
+        {
+            Host.Tap("TapArea");
+            Host.RunFor(0.2f);
+        }
+    }
+
+    /// <summary>Starts the location and closes its opening line: the player's hands are free.</summary>
+    public WorkshopLocation StartAndOpen(GamePartType part = GamePartType.Part_1)
+    {
+        var location = Start(part);
+        CloseNarratorLine();
+        Host.RunUntil(() => Game.IsLocationStarted, 2f);
+        return location;
+    }
+
+    public int SavedMask => Store.GetInt("location_state_" + LocName.CityCenter);
+
+    public bool SavedCompleted => Store.GetInt("location_completed_" + LocName.CityCenter) == 1;
+
+    public void Dispose()
+    {
+        // The game manager is one per process; the next stage brings its own.
+        Manager.SceneObject.Destroy();
+        Host.RunFrame();
+        AnalyticsLogger.Forget(analytics);
+        scope.Dispose();
+        analyticsFile.Dispose();
+        Store.Dispose();
+        if (ownsFolder) folder.Dispose();
+    }
+
+    NarrativeProvider BuildNarrator()
+    {
+        var canvasTemplate = new TemplateCatalog();
+        CharacterNarrative? typed = null;
+        CharacterNarrative_Scrollable? voiced = null;
+        canvasTemplate.Register("Narrator", b =>
+        {
+            var canvas = b.Object("NarratorCanvas").Canvas(10);
+            typed = NarratorPanelBuilder.BuildTyped(canvas);
+            voiced = NarratorPanelBuilder.BuildVoiced(canvas);
+            return canvas;
+        });
+        var root = canvasTemplate.Get("Narrator").Build();
+        foreach (var text in root.GetComponentsInChildren<UIText>(includeInactive: true)) text.Construct(fonts.Value);
+        var rigs = new RigLibrary(RepositoryContent.Folder, new RecordingLogger<RigLibrary>());
+        foreach (var rig in root.GetComponentsInChildren<SkeletonAnimation>(includeInactive: true)) rig.Construct(rigs);
+        Host.World.Add(root);
+        return new NarrativeProvider(typed!, voiced!, [], new RecordingLogger<NarrativeProvider>());
+    }
+
+    sealed class Installer(MainStage stage, GlobalResourcesStore resources, NarrativeProvider narrator) : IInstaller
+    {
+        public void Install(Bindings bind)
+        {
+            bind.Instance(stage.Cameras);
+            bind.Instance(resources);
+            bind.Instance(stage.Templates);
+            bind.Instance(stage.Hints);
+            bind.Instance<ICharacterNarrative>(narrator);
+            bind.Instance<IAnalyticsHelper>(stage.analytics);
+            bind.Instance<ILoggerFactory>(stage.Logs);
+        }
+    }
+}
