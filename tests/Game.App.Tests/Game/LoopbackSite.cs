@@ -25,9 +25,11 @@ sealed class LoopbackSite : IDisposable
     }
 
     /// <summary>How long a slow path keeps its answer back.</summary>
-    public static readonly TimeSpan SlowAnswer = TimeSpan.FromSeconds(3);
+    public static readonly TimeSpan SlowAnswer = TimeSpan.FromSeconds(10);
 
-    public static string Unreachable { get; } = FreePortAddress();
+        // Port 1 is reserved and never served here, so the connection is refused; a port merely free
+    // now could be taken by another test's server meanwhile.
+    public const string Unreachable = "http://127.0.0.1:1/nobody";
 
     public IReadOnlyList<string> Requests
     {
@@ -85,14 +87,5 @@ sealed class LoopbackSite : IDisposable
         {
             // The client gave up (its timeout ran out) before the answer.
         }
-    }
-
-    static string FreePortAddress()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return $"http://127.0.0.1:{port}/nobody";
     }
 }
