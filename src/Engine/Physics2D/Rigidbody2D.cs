@@ -32,6 +32,9 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>The solver's body while enabled.</summary>
     internal Body? Body { get; private set; }
 
+    /// <summary>The velocity the last step started with, before contacts changed it.</summary>
+    internal Vector2 VelocityAtStepStart { get; private set; }
+
     /// <summary>Set when the colliders or mass settings changed, so the mass is worked out again before the next step.</summary>
     internal bool MassDirty { get; set; }
 
@@ -242,17 +245,16 @@ public sealed class Rigidbody2D : Behaviour
         body.IgnoreGravity = !dynamic || gravityScale != 1f;
         if (dynamic && gravityScale != 1f && gravityScale != 0f) body.ApplyForce((gravity * (gravityScale * body.Mass)).ToAether());
 
-        if (moveTarget is not { } target || bodyType == RigidbodyType2D.Static)
+        if (moveTarget is { } target && bodyType != RigidbodyType2D.Static)
         {
-            moveTarget = null;
-            return;
+            velocityBeforeMove = body.LinearVelocity.ToNumerics();
+            var velocity = (target - body.Position.ToNumerics()) / dt;
+            // A dynamic body still feels gravity and damping this step: aim so that they land it on the target.
+            if (dynamic) velocity = velocity * (1 + dt * linearDamping) - gravity * (gravityScale * dt);
+            body.LinearVelocity = velocity.ToAether();
         }
         moveTarget = null;
-        velocityBeforeMove = body.LinearVelocity.ToNumerics();
-        var velocity = (target - body.Position.ToNumerics()) / dt;
-        // A dynamic body still feels gravity and damping this step: aim so that they land it on the target.
-        if (dynamic) velocity = velocity * (1 + dt * linearDamping) - gravity * (gravityScale * dt);
-        body.LinearVelocity = velocity.ToAether();
+        VelocityAtStepStart = body.LinearVelocity.ToNumerics();
     }
 
     /// <summary>Writes the body's new pose to the transform and ends a move.</summary>
