@@ -22,6 +22,7 @@ public sealed class Rigidbody2D : Behaviour
     float mass = 1f;
     bool useAutoMass;
     bool freezeRotation;
+    CollisionDetectionMode2D collisionDetectionMode;
     PhysicsMaterial2D? sharedMaterial;
     PhysicsWorld2D? physics;
     Vector2? moveTarget;
@@ -146,6 +147,16 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
+    public CollisionDetectionMode2D CollisionDetectionMode
+    {
+        get => collisionDetectionMode;
+        set
+        {
+            collisionDetectionMode = value;
+            if (Body is not null) ApplyCollisionDetection(Body);
+        }
+    }
+
     /// <summary>The surface of the body's colliders that have none of their own.</summary>
     public PhysicsMaterial2D? SharedMaterial
     {
@@ -202,6 +213,7 @@ public sealed class Rigidbody2D : Behaviour
         // Sleeping would miss what wakes a body here: a change of gravity, a stand-in teleported next to it.
         body.SleepingAllowed = false;
         body.FixedRotation = freezeRotation;
+        ApplyCollisionDetection(body);
         body.LinearDamping = linearDamping;
         body.AngularDamping = angularDamping;
         body.LinearVelocity = linearVelocity.ToAether();
@@ -275,6 +287,17 @@ public sealed class Rigidbody2D : Behaviour
         // Keep what the transform reads back, so float noise of a parent's matrix is not taken for a move.
         syncedPosition = new Vector2(t.Position.X, t.Position.Y);
         syncedAngle = t.EulerAngles.Z;
+    }
+
+    /// <summary>
+    /// The solver sweeps a pair when either side asks for it, and static shapes ask by default; so
+    /// every body opts out unless it is continuous, and a continuous one sweeps as a bullet.
+    /// </summary>
+    void ApplyCollisionDetection(Body body)
+    {
+        var continuous = collisionDetectionMode == CollisionDetectionMode2D.Continuous;
+        body.IgnoreCCD = !continuous;
+        body.IsBullet = continuous;
     }
 
     /// <summary>Works the mass out again if the colliders or settings changed, so a push right after a change feels the new mass.</summary>

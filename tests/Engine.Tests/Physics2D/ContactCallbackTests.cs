@@ -68,7 +68,7 @@ public class ContactCallbackTests
     }
 
     [Fact]
-    public void Colliders_without_a_body_and_no_trigger_never_touch()
+    public void Colliders_without_a_body_and_no_trigger_never_touch_nor_reach_the_solver()
     {
         var host = new HeadlessHost();
         var log = new ContactLog();
@@ -79,6 +79,7 @@ public class ContactCallbackTests
         host.RunFor(1.2f);
 
         Assert.Empty(log);
+        Assert.Equal(0, host.World.Physics2D.Solver.BodyList.Count);
     }
 
     [Theory]
