@@ -79,7 +79,7 @@ public class ContactCallbackTests
         host.RunFor(1.2f);
 
         Assert.Empty(log);
-        Assert.Equal(0, host.World.Physics2D.Solver.BodyList.Count);
+        Assert.Empty(host.World.Physics2D.Solver.BodyList);
     }
 
     [Theory]
