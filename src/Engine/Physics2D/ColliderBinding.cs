@@ -82,7 +82,7 @@ internal sealed class ColliderBinding(Collider2D collider, int id)
     {
         var body = Rigidbody?.Body ?? standIn;
         if (body is null) return false;
-        var toBody = ToBodyFrame((Rigidbody?.Transform ?? Collider.Transform));
+        var toBody = ToBodyFrame(Rigidbody?.Transform ?? Collider.Transform);
         var material = Collider.SharedMaterial ?? Rigidbody?.SharedMaterial ?? PhysicsMaterial2D.Default;
         if (builtVersion == Collider.shapeVersion && material == builtMaterial && Near(toBody, builtToBody)) return false;
 

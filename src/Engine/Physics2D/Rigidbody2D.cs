@@ -23,7 +23,6 @@ public sealed class Rigidbody2D : Behaviour
     bool useAutoMass;
     bool freezeRotation;
     CollisionDetectionMode2D collisionDetectionMode;
-    PhysicsMaterial2D? sharedMaterial;
     PhysicsWorld2D? physics;
     Vector2? moveTarget;
     Vector2? velocityBeforeMove;
@@ -158,11 +157,7 @@ public sealed class Rigidbody2D : Behaviour
     }
 
     /// <summary>The surface of the body's colliders that have none of their own.</summary>
-    public PhysicsMaterial2D? SharedMaterial
-    {
-        get => sharedMaterial;
-        set => sharedMaterial = value;
-    }
+    public PhysicsMaterial2D? SharedMaterial { get; set; }
 
     /// <summary>The body's world position; setting it teleports body and transform together.</summary>
     public Vector2 Position
