@@ -56,21 +56,21 @@ static class MapBuilder
 
     static T Icon<T>(ObjectBuilder parent, string name, Vector2 position, string? picture) where T : MapIcon, new()
     {
-        // The clear image is the tap area; the picture sits under the frame's hole.
+        // The clear image is the tap area; the picture lies on the frame's face, which shows while it is hidden.
         var o = parent.Child(name)
             .Rect(Vector2.Zero, Vector2.Zero, new(0.5f, 0.5f), position, IconSize)
             .Image(null, Color.Clear)
             .Add(out T icon);
         icon.selTr = o.Object.GetComponent<RectTransform>()!;
+        icon.skAnim = o.Child("Frame")
+            .Rect(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, IconSize)
+            .SkeletonGraphic(IconRig, animation: icon.LOCKED, loop: false)
+            .Object.GetComponent<SkeletonAnimation>()!;
         icon.iconImage = o.Child("Picture")
             .Rect(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, PictureSize)
             .Image(picture)
             .Object.GetComponent<Image>()!;
         icon.iconImage.RaycastTarget = false;
-        icon.skAnim = o.Child("Frame")
-            .Rect(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, IconSize)
-            .SkeletonGraphic(IconRig, animation: icon.LOCKED, loop: false)
-            .Object.GetComponent<SkeletonAnimation>()!;
         o.Button(icon.clicked);
         icon.btn = o.Object.GetComponent<Button>()!;
         return icon;
