@@ -1,0 +1,73 @@
+using Engine.Hosting;
+using Game.App.Tests.Support;
+
+namespace Game.App.Tests.Game;
+
+[Collection(SaverCollection.Name)]
+public sealed class StartUpTests
+{
+    sealed class Launch : IDisposable
+    {
+        public readonly HeadlessHost Host = new();
+        public readonly RecordingLoggerFactory Logs = new();
+        public readonly GameStartup Startup;
+        public readonly List<string> Scenes = [];
+
+        public Launch(TempFolder data)
+        {
+            var start = GameStartup.StartAsync(Host.World, RepositoryContent.Folder, data.Path, Logs);
+            Host.RunUntilComplete(start, 20f);
+            Startup = start.Result;
+            Startup.Scenes.SceneLoaded += scene => Scenes.Add(scene.Name);
+        }
+
+        /// <summary>Start-up reads files and hears from services on other threads, so frames here keep pace with the clock.</summary>
+        public void RunInStepWithTheClock(Func<bool> condition, string what)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!condition())
+            {
+                if (clock.Elapsed > TimeSpan.FromSeconds(30))
+                    throw new TimeoutException($"No {what} after 30 s; in {Host.World.ActiveScene.Name}; log:\n" +
+                        string.Join("\n", Logs.Logger.Lines.Select(l => $"{l.Level} {l.Message}")));
+                Host.RunFrame();
+                Thread.Sleep(2);
+            }
+        }
+
+        public void AcceptPrivacy()
+        {
+            RunInStepWithTheClock(() => Host.World.Find("AcceptButton") is { ActiveInHierarchy: true }, "privacy question");
+            Host.Tap("AcceptButton");
+        }
+
+        public void RunUntilMainScene() => RunInStepWithTheClock(() =>
+            Host.World.ActiveScene.Name == GameInitialization.MainSceneKey && Host.World.Find("LoadingScreen") is not { ActiveInHierarchy: true },
+            "main scene");
+
+        public void Dispose()
+        {
+            Host.World.Quit();
+            Startup.Dispose();
+        }
+    }
+
+    [Fact]
+    public void The_first_launch_goes_through_the_intro_scene_and_the_next_one_straight_to_the_main_scene()
+    {
+        using var data = new TempFolder();
+        using (var first = new Launch(data))
+        {
+            first.AcceptPrivacy();
+            first.RunUntilMainScene();
+            Assert.Equal([GameInitialization.CutSceneKey, GameInitialization.MainSceneKey], first.Scenes);
+            Assert.Equal(1, first.Startup.AppScope.Resolve<Engine.Storage.IKeyValueStore>().GetInt(GameInitialization.IS_CUT_SCENE_SHOW));
+            Assert.NotNull(GameManager.shared);
+        }
+
+        using var second = new Launch(data);
+        second.RunUntilMainScene();
+        Assert.Equal([GameInitialization.MainSceneKey], second.Scenes);
+        Assert.Contains(second.Logs.Logger.Lines, l => l.Message.StartsWith("START__ time Localization init: ", StringComparison.Ordinal));
+    }
+}
