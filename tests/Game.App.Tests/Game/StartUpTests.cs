@@ -70,4 +70,29 @@ public sealed class StartUpTests
         Assert.Equal([GameInitialization.MainSceneKey], second.Scenes);
         Assert.Contains(second.Logs.Logger.Lines, l => l.Message.StartsWith("START__ time Localization init: ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_location_starter_starts_a_location_with_its_hints_or_reports_one_readable_error()
+    {
+        using var data = new TempFolder();
+        using var launch = new Launch(data);
+        launch.AcceptPrivacy();
+        launch.RunUntilMainScene();
+        var starter = launch.Startup.Scenes.SceneScope!.Resolve<LocationStarter>();
+        var outcomes = new List<string>();
+
+        starter.StartLocation(_CoreServicesAndTools._MainInfrastructure.LocName.NewLife, () => outcomes.Add("started"), e => outcomes.Add(e.Message));
+        launch.RunInStepWithTheClock(() => outcomes.Count > 0, "answer for a location that is not built");
+        launch.Host.RunFor(0.5f);
+        Assert.Equal(["This place could not be opened. Reason: Unexpected error occured..."], outcomes);
+
+        outcomes.Clear();
+        starter.StartLocation(_CoreServicesAndTools._MainInfrastructure.LocName.MeetingPlace, () => outcomes.Add("started"), e => outcomes.Add(e.Message));
+        launch.RunInStepWithTheClock(() => outcomes.Count > 0, "answer for the cove");
+        launch.Host.RunFor(0.5f);
+        Assert.Equal(["started"], outcomes);
+        var location = GameManager.shared!.game!.Location!;
+        Assert.Equal(_CoreServicesAndTools._MainInfrastructure.LocName.MeetingPlace, location.LocName);
+        Assert.Equal(location.findableItems.Count + 1, location.textsData.hintsData.Count);
+    }
 }
