@@ -3,6 +3,7 @@ using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
+using _CoreServicesAndTools._ResourcesManaging;
 using _CoreServicesAndTools._SoundManaging;
 using _LocationsCore;
 using Engine;
@@ -71,18 +72,23 @@ public sealed class MainStage : IDisposable
         analytics = new AnalyticsLogger(analyticsFile);
 
         var catalog = new TemplateCatalog();
-        catalog.RegisterMarked(typeof(Findable).Assembly);
+        catalog.RegisterMarked(typeof(Findable).Assembly, typeof(UIGamePlay).Assembly);
         WorkshopLocation.Register(catalog);
         templates?.Invoke(catalog);
         Templates = catalog;
 
         var narrator = BuildNarrator();
-        scope = InjectionScope.CreateRoot("Main", new Installer(this, settings.GlobalResourcesStore, narrator));
+        Coins = new ResourceManager(settings.GameConfig.defaultCoinsCount, new DataLocalSaver(), new ResourceProvider.Factory(new RecordingLogger<ResourceProvider>()),
+            new RecordingLogger<ResourceManager>());
+        scope = InjectionScope.CreateRoot("Main", new Installer(this, settings, narrator));
 
         var main = new SceneObject("GameManager");
         Manager = main.AddComponent<GameManager>();
         Game = main.AddComponent<GamePlay>();
-        Hud = new SceneObject("UIGamePlay", main.Transform).AddComponent<UIGamePlay>();
+        // As the main scene holds it: inactive until a game starts.
+        var hud = catalog.Get(UIGamePlayScene.Key).Instantiate(scope, main.Transform);
+        hud.SetActive(false);
+        Hud = hud.GetComponent<UIGamePlay>()!;
         Manager.gameMain = Game;
         Manager.uiGamePlay = Hud;
         scope.InjectTree(main);
@@ -107,6 +113,8 @@ public sealed class MainStage : IDisposable
     public GamePlay Game { get; }
 
     public UIGamePlay Hud { get; }
+
+    public ResourceManager Coins { get; }
 
     public TempFolder Folder => folder;
 
@@ -188,12 +196,18 @@ public sealed class MainStage : IDisposable
         return new NarrativeProvider(typed!, voiced!, [], new RecordingLogger<NarrativeProvider>());
     }
 
-    sealed class Installer(MainStage stage, GlobalResourcesStore resources, NarrativeProvider narrator) : IInstaller
+    sealed class Installer(MainStage stage, GameSettings settings, NarrativeProvider narrator) : IInstaller
     {
         public void Install(Bindings bind)
         {
             bind.Instance(stage.Cameras);
-            bind.Instance(resources);
+            bind.Instance(settings.GlobalResourcesStore);
+            bind.Instance(stage.Coins);
+            bind.Instance(fonts.Value);
+            bind.Instance(localization.Value);
+            bind.Instance(new RigLibrary(RepositoryContent.Folder, new RecordingLogger<RigLibrary>()));
+            bind.Instance(new ClipLibrary(RepositoryContent.Folder, new RecordingLogger<ClipLibrary>()));
+            bind.Instance(settings.GameGeneralTexts);
             bind.Instance(stage.Templates);
             bind.Instance(stage.Hints);
             bind.Instance<ICharacterNarrative>(narrator);
