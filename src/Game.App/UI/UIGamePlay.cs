@@ -341,27 +341,24 @@ public sealed class UIGamePlay : Behaviour
     void LayOutBar(int shown)
     {
         var content = itemsScroll.Content!;
-        var needed = shown * itemSlotWidth;
-        content.SizeDelta = content.SizeDelta with { X = Math.Max(0f, needed - itemsScroll.Viewport.Size.X) };
+        var overflow = shown * itemSlotWidth - itemsScroll.Viewport.Size.X;
+        content.SizeDelta = content.SizeDelta with { X = Math.Max(0f, overflow) };
+        // A bar that cannot move would only be a line under the icons.
+        bar.SceneObject.SetActive(overflow > 0);
         for (var i = 0; i < shown; i++)
         {
             var slot = uiItems[i].SceneObject.GetComponent<RectTransform>()!;
-            slot.AnchoredPosition = new Vector2((i - (shown - 1) / 2f) * itemSlotWidth, 0);
+            slot.AnchoredPosition = slot.AnchoredPosition with { X = (i - (shown - 1) / 2f) * itemSlotWidth };
         }
         itemsScroll.HorizontalNormalizedPosition = 0;
     }
 
+    // Findables without an icon are the game flow's scene check to name; the slots are the display's own limit.
     void ReportBadFindables(Location location)
     {
-        var findables = location.Findables;
-        if (findables.Count > uiItems.Length)
+        var count = location.Findables.Count;
+        if (count > uiItems.Length)
             logger?.LogError("Location {Location} has {Count} findables but the item bar has {Slots} icon slots; findables {First} to {Last} get no icon.",
-                location.LocName, findables.Count, uiItems.Length, uiItems.Length, findables.Count - 1);
-        List<string>? missing = null;
-        for (var i = 0; i < findables.Count && i < uiItems.Length; i++)
-            if (findables[i].UIIconSprite is null) (missing ??= []).Add($"{findables[i].Name} ({i})");
-        if (missing is not null)
-            logger?.LogError("Location {Location} has findables without an item bar icon: {Findables}; their slots show no picture.",
-                location.LocName, string.Join(", ", missing));
+                location.LocName, count, uiItems.Length, uiItems.Length, count - 1);
     }
 }

@@ -45,15 +45,16 @@ public sealed class MainStage : IDisposable
     readonly AnalyticsLogger analytics;
     readonly InjectionScope scope;
 
-    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null)
+    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null, World? world = null)
     {
+        Host = new HeadlessHost(world);
         LocalizationService.Current = localization.Value;
         folder = reuse ?? new TempFolder();
         ownsFolder = reuse is null;
         Store = new SqliteKeyValueStore(folder.File("progress.db"), Logs.Logger);
         DataLocalSaver.Use(Store);
 
-        var world = Host.World;
+        world = Host.World;
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         world.Add(cameraObject);
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
@@ -96,7 +97,7 @@ public sealed class MainStage : IDisposable
         Host.RunFrame();
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
 
     public RecordingLoggerFactory Logs { get; } = new();
 
@@ -131,10 +132,13 @@ public sealed class MainStage : IDisposable
     }
 
     /// <summary>Loads the location into the scene and starts its game, as the location starter does.</summary>
-    public WorkshopLocation Start(GamePartType part = GamePartType.Part_1)
+    public WorkshopLocation Start(GamePartType part = GamePartType.Part_1) => Start<WorkshopLocation>(WorkshopLocation.Key, part);
+
+    /// <summary>Loads a location registered under <paramref name="key"/> and starts its game.</summary>
+    public T Start<T>(string key, GamePartType part = GamePartType.Part_1) where T : Location
     {
-        var root = Templates.Get(WorkshopLocation.Key).Instantiate(scope, Host.World.ActiveScene);
-        var location = root.GetComponent<WorkshopLocation>()!;
+        var root = Templates.Get(key).Instantiate(scope, Host.World.ActiveScene);
+        var location = root.GetComponent<T>()!;
         Manager.StartGame(part, location);
         return location;
     }
@@ -152,9 +156,11 @@ public sealed class MainStage : IDisposable
     }
 
     /// <summary>Starts the location and closes its opening line: the player's hands are free.</summary>
-    public WorkshopLocation StartAndOpen(GamePartType part = GamePartType.Part_1)
+    public WorkshopLocation StartAndOpen(GamePartType part = GamePartType.Part_1) => StartAndOpen<WorkshopLocation>(WorkshopLocation.Key, part);
+
+    public T StartAndOpen<T>(string key, GamePartType part = GamePartType.Part_1) where T : Location
     {
-        var location = Start(part);
+        var location = Start<T>(key, part);
         CloseNarratorLine();
         Host.RunUntil(() => Game.IsLocationStarted, 2f);
         return location;
