@@ -213,7 +213,7 @@ public sealed class MainStage : IDisposable
             bind.Instance(localization.Value);
             bind.Instance(new RigLibrary(RepositoryContent.Folder, new RecordingLogger<RigLibrary>()));
             bind.Instance(new ClipLibrary(RepositoryContent.Folder, new RecordingLogger<ClipLibrary>()));
-            bind.Instance(settings.GameGeneralTexts);
+            bind.Instance(GameGeneralTexts.LoadAsync(RepositoryContent.Folder).GetAwaiter().GetResult());
             bind.Instance(stage.Templates);
             bind.Instance(stage.Hints);
             bind.Instance<ICharacterNarrative>(narrator);

@@ -5,18 +5,15 @@ namespace _CoreServicesAndTools._MainInfrastructure;
 /// <summary>The game's settings files under "config/" of the content folder, read and checked at start-up.</summary>
 public sealed class GameSettings
 {
-    GameSettings(GameConfig gameConfig, GlobalResourcesStore globalResourcesStore, GameGeneralTexts gameGeneralTexts)
+    GameSettings(GameConfig gameConfig, GlobalResourcesStore globalResourcesStore)
     {
         GameConfig = gameConfig;
         GlobalResourcesStore = globalResourcesStore;
-        GameGeneralTexts = gameGeneralTexts;
     }
 
     public GameConfig GameConfig { get; }
 
     public GlobalResourcesStore GlobalResourcesStore { get; }
-
-    public GameGeneralTexts GameGeneralTexts { get; }
 
     /// <exception cref="SettingsException">A file is missing, malformed or holds a value the game rejects.</exception>
     public static async Task<GameSettings> LoadAsync(string contentRoot, CancellationToken cancellationToken = default)
@@ -26,8 +23,6 @@ public sealed class GameSettings
             .ConfigureAwait(false);
         var globalResourcesStore = await SettingsLoader.LoadAsync<GlobalResourcesStore>(Path.Combine(folder, "GlobalResourcesStore.json"), cancellationToken)
             .ConfigureAwait(false);
-        var gameGeneralTexts = await SettingsLoader.LoadAsync<GameGeneralTexts>(Path.Combine(folder, "GameGeneralTexts.json"), cancellationToken)
-            .ConfigureAwait(false);
-        return new GameSettings(gameConfig, globalResourcesStore, gameGeneralTexts);
+        return new GameSettings(gameConfig, globalResourcesStore);
     }
 }
