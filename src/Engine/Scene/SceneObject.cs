@@ -6,6 +6,8 @@ namespace Engine;
 /// </summary>
 public sealed class SceneObject
 {
+    static int lastInstanceId;
+
     internal readonly List<Component> components = new(4);
     bool activeSelf = true;
     bool activeInHierarchy;
@@ -19,6 +21,9 @@ public sealed class SceneObject
         components.Add(Transform);
         if (parent is not null) Transform.SetParent(parent, worldPositionStays: false);
     }
+
+    /// <summary>Tells this object from every other one made in this run, whatever its name.</summary>
+    public int InstanceId { get; } = Interlocked.Increment(ref lastInstanceId);
 
     public string Name { get; set; }
 

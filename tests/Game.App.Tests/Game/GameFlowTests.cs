@@ -87,4 +87,26 @@ public sealed class GameFlowTests
         Assert.Equal([true, false, true, false], location.findableItems.Select(f => f.IsFound));
         Assert.Equal([true, false, true, false], location.findableItems.Select(f => f.IsCurrentlyFound));
     }
+
+    [Fact]
+    public void A_found_findable_pulses_bursts_and_vanishes_in_2_205_seconds_leaving_its_object()
+    {
+        using var stage = new MainStage();
+        var location = stage.StartAndOpen();
+        var wrench = location.findableItems[0];
+        var renderer = wrench.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+
+        stage.Host.Tap("Wrench");
+        Assert.Equal("VeryTop", renderer.SortingLayerName);
+        stage.Host.RunFor(0.45f);
+        Assert.Equal(1f, renderer.Material.GetFloat(_LocationsCore.Findable.B), 0.1f);
+        stage.Host.RunFor(0.405f + 0.2f);
+        Assert.NotNull(stage.Host.World.Find("Collect effect"));
+        stage.Host.RunFor(1.2f);
+
+        Assert.Null(stage.Host.World.Find("Collect effect"));
+        Assert.Equal(System.Numerics.Vector3.Zero, wrench.Transform.LocalScale);
+        Assert.Equal(0f, renderer.Alpha);
+        Assert.False(wrench.IsDestroyed);
+    }
 }

@@ -26,7 +26,7 @@ namespace Game.App.Tests.Support;
 /// The main scene's game pieces in a headless host: cameras, sound, the narrator, the hint state,
 /// analytics to a real file, the progress saver on a real SQLite store, the game manager with its
 /// game and display, and the workshop location ready to start. Reopen it over the same folder to
-/// see what a restart keeps.
+/// see what a restart keeps; <c>templates</c> registers another workshop in place of the usual one.
 /// </summary>
 public sealed class MainStage : IDisposable
 {
@@ -74,8 +74,7 @@ public sealed class MainStage : IDisposable
 
         var catalog = new TemplateCatalog();
         catalog.RegisterMarked(typeof(Findable).Assembly, typeof(UIGamePlay).Assembly);
-        WorkshopLocation.Register(catalog);
-        templates?.Invoke(catalog);
+        (templates ?? (c => WorkshopLocation.Register(c)))(catalog);
         Templates = catalog;
 
         var narrator = BuildNarrator();

@@ -13,6 +13,7 @@ namespace Game.Core.Tests._NarrativesManagement;
 
 // The narrator screen drawn in a real window over a plain background, saved for a person to look
 // at: Dask typing on the left, Lumen voiced on the right, and a conversation's scene cloud.
+[Collection(Support.WindowCollection.Name)]
 public sealed class NarratorWindowTests(ITestOutputHelper output)
 {
     static readonly Color Background = new(0.55f, 0.7f, 0.8f);

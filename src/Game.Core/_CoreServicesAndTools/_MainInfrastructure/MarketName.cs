@@ -1,0 +1,19 @@
+namespace _CoreServicesAndTools._MainInfrastructure;
+
+/// <summary>The products of the game's store, stored and compared by value.</summary>
+public enum MarketName
+{
+    SHOW_AD = 0,
+    REMOVE_ADS = 1,
+    SPECIAL_OFFER_25 = 7,
+    SPECIAL_OFFER_15 = 8,
+    Coin_1 = 13,
+    Coin_2 = 14,
+    Coin_3 = 15,
+    Coin_4 = 16,
+    Coin_5 = 17,
+    Coin_6 = 18,
+    Coin_OneTimeOffer1000 = 19,
+    Coin_OneTimeOffer500 = 20,
+    CoinLastTypeIndex = 21,
+}
