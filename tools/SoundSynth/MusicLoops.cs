@@ -3,7 +3,8 @@ using static SoundSynth.Tone;
 namespace SoundSynth;
 
 /// <summary>
-/// Soft background loops: warm city life, the night of the fever, the cold beyond the snowline.
+/// Soft background loops: warm city life, the night of the fever, the cold beyond the snowline,
+/// the cove at dawn.
 /// Each is written on a looping track, so it repeats without a seam.
 /// </summary>
 static class MusicLoops
@@ -13,6 +14,7 @@ static class MusicLoops
         ("city_stroll_loop", CityStroll()),
         ("fever_night_loop", FeverNight()),
         ("snowline_loop", Snowline()),
+        ("cove_dawn_loop", CoveDawn()),
     ];
 
     // A note as (start beat, MIDI note, length in beats).
@@ -115,6 +117,31 @@ static class MusicLoops
         track.AddEchoes(beat * 0.75, 0.3f, 4);
         track.Add(Wind(track.Samples.Length), 0, 0.05f);
         return track.Normalized(0.45f);
+    }
+
+    // E minor at 66 beats a minute, four bars of four: glassy arpeggios over a still pad, slow waves on the shore.
+    static float[] CoveDawn()
+    {
+        const double beat = 60.0 / 66;
+        var track = new Track(16 * beat, loops: true);
+        int[][] chords = [[52, 59, 64, 67], [48, 55, 64, 67], [45, 52, 57, 60], [47, 54, 59, 63]];
+        for (var bar = 0; bar < 4; bar++)
+        {
+            var at = bar * 4;
+            Play(track, beat, chords[bar].Take(3).Select(p => new Note(at, p, 3.7)), (f, l) => Pad(f, l, 1.2, 1.6), 0.09f);
+            Play(track, beat, [new(at, chords[bar][0] - 12, 3.6)], (f, l) => Pad(f, l, 0.4, 1.0), 0.12f);
+            // Up the chord and back, an octave high: thin ice ringing.
+            int[] steps = [1, 2, 3, 2];
+            Play(track, beat, steps.Select((s, i) => new Note(at + i, chords[bar][s] + 12, 1)), (f, _) => Bell(f, 0.45, 0.5), 0.08f);
+        }
+        var tune = Bars(8,
+            [(0, 79, 2), (2, 78, 1), (3, 76, 3), (6, 71, 2)],
+            [(0, 72, 2), (2, 71, 1), (3, 69, 2), (5, 71, 1), (6, 75, 2)]);
+        Play(track, beat, tune, (f, _) => Bell(f, 0.7, 0.4), 0.16f);
+        track.AddEchoes(beat * 1.5, 0.28f, 4);
+        for (var wave = 0; wave < 2; wave++)
+            track.Add(FilteredNoise(6.5, (uint)(300 + wave), 700, highPass: false, t => Swell(t, 6.5, 0.35)), wave * 8 * beat, 0.5f);
+        return track.Normalized(0.42f);
     }
 
     // Low, slowly breathing noise exactly one loop long; filtered around the loop more than once so its ends meet.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Engine.Physics2D;
 
@@ -8,7 +9,13 @@ namespace Engine.Physics2D;
 /// </summary>
 public sealed class CircleCollider2D : Collider2D
 {
-    public float Radius { get; set; } = 0.5f;
+    float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set => SetShape(ref radius, value);
+    }
 
     public Vector2 WorldCenter => Vector2.Transform(Offset, LocalToWorld);
 
@@ -29,4 +36,7 @@ public sealed class CircleCollider2D : Collider2D
         var r = WorldRadius;
         return Vector2.DistanceSquared(worldPoint, WorldCenter) <= r * r;
     }
+
+    internal override void AddShapes(in Matrix3x2 toBody, List<Shape> shapes) =>
+        ColliderShapes.AddCircle(shapes, Density, Vector2.Transform(Offset, toBody), Radius * Planar.MaxAxisScale(toBody));
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Engine.Physics2D;
 
@@ -15,7 +16,7 @@ public sealed class PolygonCollider2D : Collider2D
         {
             ArgumentNullException.ThrowIfNull(value);
             if (value.Length < 3) throw new ArgumentException("A polygon needs at least three points.", nameof(value));
-            points = value;
+            SetShape(ref points, value);
         }
     }
 
@@ -51,5 +52,12 @@ public sealed class PolygonCollider2D : Collider2D
                 inside = !inside;
         }
         return inside;
+    }
+
+    internal override void AddShapes(in Matrix3x2 toBody, List<Shape> shapes)
+    {
+        Span<Vector2> corners = points.Length <= 16 ? stackalloc Vector2[points.Length] : new Vector2[points.Length];
+        for (var i = 0; i < points.Length; i++) corners[i] = points[i] + Offset;
+        ColliderShapes.AddPolygon(shapes, Density, toBody, corners);
     }
 }

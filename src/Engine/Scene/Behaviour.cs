@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Physics2D;
 using Engine.Routines;
 
 namespace Engine;
@@ -15,6 +16,7 @@ public abstract class Behaviour : Component
     internal bool started;
     internal int updateSlot = -1;
     internal int fixedUpdateSlot = -1;
+    internal bool hearsContacts;
     internal List<Coroutine>? routines;
 
     /// <summary>Whether the behaviour wants to run; it runs while also active in the hierarchy.</summary>
@@ -58,6 +60,23 @@ public abstract class Behaviour : Component
 
     /// <summary>The pointer that went down over this object's collider was released, wherever it is now.</summary>
     protected internal virtual void OnPointerUp() { }
+
+    /// <summary>A collider on this object began touching another, after a fixed step.</summary>
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+
+    /// <summary>A collider on this object still touches another, after each fixed step.</summary>
+    protected internal virtual void OnCollisionStay2D(Collision2D collision) { }
+
+    /// <summary>A collider on this object stopped touching another, or one of the two was disabled or destroyed.</summary>
+    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+
+    /// <summary>A collider on this object began overlapping <paramref name="other"/>, one of them being a trigger.</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+
+    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+
+    /// <summary>The overlap with <paramref name="other"/> ended, or one of the two was disabled or destroyed.</summary>
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
 
     protected internal virtual void OnApplicationPause(bool paused) { }
 

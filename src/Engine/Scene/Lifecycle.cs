@@ -40,6 +40,7 @@ internal sealed class Lifecycle(World world)
     public void Register(Behaviour behaviour)
     {
         var hooks = LifecycleHooks.Of(behaviour.GetType());
+        behaviour.hearsContacts = hooks.Contacts;
         if (hooks.Update) updates.Add(behaviour);
         if (hooks.FixedUpdate) fixedUpdates.Add(behaviour);
         if (!behaviour.started) startQueue.Add(behaviour);

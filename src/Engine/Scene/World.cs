@@ -34,6 +34,7 @@ public sealed class World
         Input = new Input.Input(this);
         Tweens = new TweenRunner(e => ReportException(e, "tweens"));
         Interface = new CanvasRaycaster(this);
+        Physics2D = new PhysicsWorld2D(this);
         PointerRouter.AddInterfaceRaycaster(Interface);
         ActiveScene = new Scene(this, "Untitled");
         PersistentScene = new Scene(this, "Persistent");
@@ -66,6 +67,9 @@ public sealed class World
     public PointerRouter PointerRouter { get; } = new();
 
     public ColliderRegistry Colliders { get; } = new();
+
+    /// <summary>Rigid bodies, collisions and triggers, stepped after the fixed-step calls.</summary>
+    public PhysicsWorld2D Physics2D { get; }
 
     /// <summary>The size of what the world is drawn into; the host keeps it current.</summary>
     public Screen Screen { get; } = new();
@@ -213,7 +217,11 @@ public sealed class World
             steps++;
             Time.AdvanceFixed();
             Time.InFixedStep = true;
-            try { Lifecycle.FixedUpdate(); }
+            try
+            {
+                Lifecycle.FixedUpdate();
+                Physics2D.Step(Time.FixedDeltaTime);
+            }
             finally { Time.InFixedStep = false; }
         }
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);

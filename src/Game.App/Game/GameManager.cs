@@ -3,7 +3,7 @@ using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._SoundManaging;
 using _LocationsCore;
 using Engine;
-using Game.UI;
+using UI;
 
 namespace Game;
 

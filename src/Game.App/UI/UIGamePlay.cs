@@ -12,7 +12,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Microsoft.Extensions.Logging;
 
-namespace Game.UI;
+namespace UI;
 
 /// <summary>
 /// The heads-up display over a running location: the bar of item icons with the clue icon, the

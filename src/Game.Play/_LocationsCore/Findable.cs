@@ -22,6 +22,7 @@ public sealed class Findable : Behaviour
     const string EffectName = "Collect effect";
 
     public float finalFxScaleFactor = 1f;
+    /// <summary>The picture of the findable in the heads-up display's item bar.</summary>
     public Sprite? uiIcon;
     public HintsTracker? hintsTracker;
 

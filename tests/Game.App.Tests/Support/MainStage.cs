@@ -16,7 +16,7 @@ using Engine.Storage;
 using Engine.Templates;
 using Engine.Text;
 using Engine.UI;
-using Game.UI;
+using UI;
 using Microsoft.Extensions.Logging;
 using GamePlay = Game.Game;
 

@@ -70,4 +70,20 @@ sealed class ItemStage
     }
 
     public void Tap(string name) => Host.Tap(name);
+
+    /// <summary>
+    /// Down on the object a little right of its centre, then around the centre by
+    /// <paramref name="degrees"/> (counter-clockwise positive) at most 10 degrees a frame, then up.
+    /// </summary>
+    public void Circle(string name, float degrees, float radius = 0.4f)
+    {
+        var centre = Host.World.Find(name)!.Transform.Position;
+        Vector2 At(float angle) => Host.ScreenPointOf(PointerTarget.WorldPoint(
+            centre.X + radius * MathF.Cos(angle * MathF.PI / 180f), centre.Y + radius * MathF.Sin(angle * MathF.PI / 180f)));
+        var steps = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(degrees) / 10f));
+        Host.ScriptedInput.PointerDown(At(0));
+        for (var i = 1; i <= steps; i++) Host.ScriptedInput.PointerMove(At(degrees * i / steps), afterFrames: i);
+        Host.ScriptedInput.PointerUp(At(degrees), afterFrames: steps + 1);
+        Host.RunFrames(steps + 2);
+    }
 }

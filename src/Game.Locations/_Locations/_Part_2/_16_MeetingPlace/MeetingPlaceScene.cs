@@ -1,0 +1,134 @@
+using System.Numerics;
+using _CoreServicesAndTools._MainInfrastructure;
+using _CoreServicesAndTools._SoundManaging;
+using _GestureDetection;
+using _Items;
+using _LocationsCore;
+using Engine;
+using Engine.Localization;
+using Engine.Physics2D;
+using Engine.Rendering;
+using Engine.Templates;
+using LocationsData_Locations_Part_2_16_MeetingPlace_._CrabminiGame;
+
+namespace LocationsData_Locations_Part_2_16_MeetingPlace_;
+
+/// <summary>
+/// The cove at dawn. Places are written in pixels of the 1920 x 1080 layout the art is drawn for
+/// (origin top-left), so a number here can be checked against the picture.
+/// </summary>
+[Template(nameof(LocName.MeetingPlace))]
+static class MeetingPlaceScene
+{
+    public const string ArtFolder = "locations/meeting_place/";
+    public const string MusicKey = "music/cove_dawn_loop";
+    const string TextTable = nameof(LocName.MeetingPlace);
+
+    public static SceneObject Build(SceneBuilder b)
+    {
+        var root = b.Object(nameof(LocName.MeetingPlace)).Add<LocMeetingPlace>(out var location);
+
+        root.Child("Background").Art("background", 1920, 1080, order: -100).At(960, 540);
+        root.Child("Boat").Art("boat", 440, 190, order: -20).At(1250, 610);
+        root.Child("Signpost").Art("signpost", 240, 380, order: -20).At(1690, 480);
+
+        var findables = new List<Findable>
+        {
+            Findable(root, "Crab", "crab", 150, 108, 375, 715),
+            Findable(root, "Seashell", "shell", 100, 92, 1125, 772),
+            Findable(root, "Oar", "oar", 104, 284, 1455, 560, order: -25, angle: -10),
+            Findable(root, "Rope", "rope", 136, 104, 1215, 528, order: -15),
+            Findable(root, "Starfish", "starfish", 114, 114, 462, 806),
+            Findable(root, "Bottle", "bottle", 150, 80, 600, 556),
+            Findable(root, "Glove", "glove", 100, 116, 1772, 462),
+            Findable(root, "Compass", "compass", 100, 100, 1440, 790),
+        };
+
+        // What hides the findables, each by at most one shape in front. Findables are drawn over the
+        // thrown rocks (orders 6 to 10), which may land behind them.
+        root.Child("Boulder").Art("boulder", 360, 320, order: 20).At(170, 730);
+        root.Child("Pebble").Art("pebble", 80, 50, order: 20).At(516, 842);
+        root.Child("Kelp").Art("kelp", 90, 80, order: 20).At(1082, 806);
+        root.Child("IceShard").Art("ice_shard", 110, 90, order: 20).At(664, 572);
+        root.Child("Drift").Art("drift", 170, 70, order: 20).At(1455, 846);
+
+        // The snake sleeps under the pile and is shown with its last rock.
+        var snake = Findable(root, "Snake", "snake", 240, 124, 815, 690, order: 0);
+        snake.SceneObject.SetActive(false);
+        findables.Insert(0, snake);
+        // Every direction throws a rock, so each swipe finishes the item (its swipe sound) and it stays open for the next.
+        var pile = root.Child("RockPile").At(815, 620).Item(380, 270)
+            .Add<ItemDefSwipe>(out var swiper).Add<SnakeControl>(out var snakeControl);
+        swiper.swipeDirection = [SwipeDirection.up, SwipeDirection.down, SwipeDirection.right, SwipeDirection.left];
+        swiper.disableInteractionAtFinish = false;
+        snakeControl.swiper = swiper;
+        snakeControl.snakeCollect = snake.GetComponent<ItemDefClick>()!;
+        snakeControl.rocks =
+        [
+            pile.Child("Rock_1").Art("rock_1", 150, 112, order: 1).AtOffset(10, -80).Transform,
+            pile.Child("Rock_2").Art("rock_2", 178, 124, order: 2).AtOffset(75, -15).Transform,
+            pile.Child("Rock_3").Art("rock_3", 168, 120, order: 2).AtOffset(-55, -10).Transform,
+            pile.Child("Rock_4").Art("rock_4", 200, 132, order: 3).AtOffset(90, 70).Transform,
+            pile.Child("Rock_5").Art("rock_5", 212, 136, order: 3).AtOffset(-85, 70).Transform,
+        ];
+
+        // The clue: fresh tracks by the signpost appear when it activates; a tap on them ends the visit.
+        var tracks = root.Child("Tracks").Art("tracks", 400, 140, order: -5).At(1745, 735)
+            .Item(400, 140).Add<ItemDefClick>(out var tracksClick).Add<ItemClue_MeetingPlace>(out var clue)
+            .SetActive(false);
+        clue.OnClueActivatedEvent.AddListener(() => tracks.Object.SetActive(true));
+        tracksClick.actionFinishedEvent.AddListener(() => clue.CompleteClue(true));
+
+        root.Child("CrabMiniGame").Add<CrabMiniGame>();
+
+        location.findableItems = findables;
+        location.clueItem = clue;
+        location.characterSkinInLocation = CharacterSkin.Lumen;
+        location.textsData = new TextData_MeetingPlace
+        {
+            characterStartText = Line(nameof(LocationTextsData.characterStartText)),
+            characterEndText = Line(nameof(LocationTextsData.characterEndText)),
+            clueReady = Line(nameof(LocationTextsData.clueReady)),
+        };
+        location.bgMusic = new SoundInfo { clip = World.Current?.Audio.Clips.TryGetClip(MusicKey, out var music) == true ? music : null, loop = true };
+        return root;
+    }
+
+    static Findable Findable(ObjectBuilder root, string name, string art, int width, int height, float x, float y, int order = 12, float angle = 0)
+    {
+        var item = root.Child(name).Art(art, width, height, order).At(x, y).Item(width, height)
+            .Add<ItemDefClick>().Add<Findable>(out var findable);
+        item.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
+        findable.uiIcon = new Sprite(ArtFolder + art);
+        return findable;
+    }
+
+    static LocationText Line(string key) => new() { LocalizedText = new LocalizedString(TextTable, key) };
+
+    static ObjectBuilder Item(this ObjectBuilder o, int width, int height) =>
+        o.Add<BoxCollider2D>(c => c.Size = Pixels(width, height)).Add<GestureDetector>();
+
+    /// <summary>The art at its drawn size, so colliders and layout hold before the picture is loaded.</summary>
+    static ObjectBuilder Art(this ObjectBuilder o, string art, int width, int height, int order)
+    {
+        o.Sprite(ArtFolder + art, sortingOrder: order);
+        o.Object.GetComponent<SpriteRenderer>()!.Sprite!.Size = Pixels(width, height);
+        return o;
+    }
+
+    /// <summary>Placed at a point of the layout, in pixels from its top-left corner.</summary>
+    static ObjectBuilder At(this ObjectBuilder o, float x, float y)
+    {
+        var p = Pixels(x - 960, 540 - y);
+        return o.LocalPosition(p.X, p.Y);
+    }
+
+    /// <summary>Placed in pixels from its parent, y down like the layout.</summary>
+    static ObjectBuilder AtOffset(this ObjectBuilder o, float x, float y)
+    {
+        var p = Pixels(x, -y);
+        return o.LocalPosition(p.X, p.Y);
+    }
+
+    static Vector2 Pixels(float x, float y) => new Vector2(x, y) / SpriteSizes.ArtPixelsPerUnit;
+}

@@ -1,0 +1,7 @@
+namespace _Items;
+
+public enum TiltActionType
+{
+    RotateItem = 0,
+    MoveItem = 1,
+}

@@ -1,0 +1,146 @@
+using System.Collections;
+using System.Numerics;
+using _CoreServicesAndTools._CameraManaging;
+using _CoreServicesAndTools._MainInfrastructure;
+using _CoreServicesAndTools._NarrativesManagement;
+using _CoreServicesAndTools._SoundManaging;
+using _GestureDetection;
+using _LocationsCore;
+using Engine;
+using Engine.Hosting;
+using Engine.Injection;
+using Engine.Localization;
+using Engine.Rendering;
+using Engine.Templates;
+using Engine.Tests.Audio;
+using Game.Core.Tests.Support;
+using LocationsData_Locations_Part_2_16_MeetingPlace_;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Game.Locations.Tests._Locations._Part_2._16_MeetingPlace;
+
+/// <summary>
+/// The cove in a headless world, instantiated from its template with injection, with the shipped
+/// sounds, the English string tables, a narrator that writes down each line and holds it open
+/// until told to close, and what the game flow does: initialize, start, activate the clue once
+/// every findable is found.
+/// </summary>
+sealed class CoveStage
+{
+    public CoveStage()
+    {
+        var cameraObject = Host.World.Add(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        var focuser = cameraObject.AddComponent<CameraFocuser>();
+        focuser.cam = camera;
+        var provider = new CameraProvider(new SceneObject("UI Camera").AddComponent<Camera>(), camera, focuser);
+
+        Host.World.Audio.UseBackend(new RecordingAudioBackend());
+        Host.World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Folder, "audio"));
+        var sounds = GeneralSoundData.LoadAsync(RepositoryContent.Folder, Host.World.Audio.Clips).GetAwaiter().GetResult();
+        _ = new SoundManager(sounds, new MemoryKeyValueStore(), Host.World);
+        var localization = new LocalizationService(RepositoryContent.Folder, NullLogger<LocalizationService>.Instance);
+        localization.InitializeAsync().GetAwaiter().GetResult();
+        LocalizationService.Current = localization;
+
+        Narrator = new RecordingNarrator(Heard);
+        var catalog = new TemplateCatalog();
+        catalog.RegisterMarked(typeof(LocMeetingPlace).Assembly);
+        using var scope = InjectionScope.CreateRoot("Cove", new Services(provider, Narrator, new SilentAnalytics()));
+        Location = catalog.Get(nameof(LocName.MeetingPlace)).Instantiate(scope, Host.World.ActiveScene).GetComponent<LocMeetingPlace>()!;
+        Host.RunFrame();
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public LocMeetingPlace Location { get; }
+
+    public RecordingNarrator Narrator { get; }
+
+    /// <summary>Lines shown, skins set, findables found and the end, in order.</summary>
+    public List<string> Heard { get; } = [];
+
+    public static readonly Dictionary<SwipeDirection, Vector2> Towards = new()
+    {
+        [SwipeDirection.up] = Vector2.UnitY,
+        [SwipeDirection.down] = -Vector2.UnitY,
+        [SwipeDirection.right] = Vector2.UnitX,
+        [SwipeDirection.left] = -Vector2.UnitX,
+    };
+
+    public void Start()
+    {
+        Location.OnLocEndedCallback += (_, found) => Heard.Add($"ended {found}");
+        Location.Init();
+        for (var i = 0; i < Location.Findables.Count; i++)
+        {
+            var findable = Location.Findables[i];
+            findable.Initialize(i, isFound: false, Location.Transform);
+            findable.OnItemFound += (f, _) =>
+            {
+                Heard.Add($"found {f.Name}");
+                if (Location.Findables.TrueForAll(x => x.IsFound)) Location.ActivateLastElement();
+            };
+        }
+        Location.LocStartPoint();
+        Narrator.CloseLine();
+        Host.RunFrame();
+    }
+
+    /// <summary>A quick flick from the middle of the pile.</summary>
+    public void SwipePile(SwipeDirection direction) => Host.Swipe("RockPile", Towards[direction], 1.5f);
+
+    public SceneObject Object(string name) =>
+        Host.World.Find(name, includeInactive: true) ?? throw new InvalidOperationException($"No object '{name}' in the cove.");
+
+    sealed class Services(CameraProvider camera, ICharacterNarrative narrator, IAnalyticsHelper analytics) : IInstaller
+    {
+        public void Install(Bindings bind)
+        {
+            bind.Instance(camera);
+            bind.Instance(narrator);
+            bind.Instance(analytics);
+        }
+    }
+
+    sealed class SilentAnalytics : IAnalyticsHelper
+    {
+        public void LogClueFound_I(LocName locName, string itemName) { }
+
+        public void LogClueActivated_I(LocName locName, string itemName) { }
+
+        public void LogMiniGameUIAction_I(string miniGameName, string actionName, LocName locName) { }
+
+        public void LogPurchase_I(LocName locName, string value) { }
+    }
+}
+
+sealed class RecordingNarrator(List<string> heard) : ICharacterNarrative
+{
+    readonly Queue<Action?> open = new();
+
+    public event Action? OnNarrativeHide { add { } remove { } }
+    public event Action? OnIdleAnimShow { add { } remove { } }
+    public event Action? OnSpeakingAnimShow { add { } remove { } }
+
+    public void CloseLine() => open.Dequeue()?.Invoke();
+
+    public void ShowMonolog(Narrative narrative, Action? closeCallbackAction)
+    {
+        heard.Add(narrative.Message);
+        open.Enqueue(closeCallbackAction);
+    }
+
+    public void ShowDialog(Narrative narrative, bool isLeft, Action? closeCallbackAction)
+    {
+        heard.Add(narrative.Message);
+        open.Enqueue(closeCallbackAction);
+    }
+
+    public void SetSkin(CharacterSkin skin) => heard.Add($"skin {skin}");
+
+    public IEnumerator ShowDialogWaitForClose(Narrative narrative, bool isLeft, Action? closeCallbackAction) => throw new NotSupportedException();
+
+    public IEnumerator ShowMonologWaitForClose(Narrative narrative, Action? closeCallbackAction) => throw new NotSupportedException();
+}
