@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.UI;
+namespace UI;
 
 /// <summary>The question asked before the player leaves a location: yes or no.</summary>
 public sealed class DoYouWantToQuitDialog : Behaviour

@@ -1,7 +1,7 @@
 using _LocationsCore;
 using Engine;
 
-namespace Game.UI;
+namespace UI;
 
 /// <summary>
 /// Decides what a tapped item icon of the heads-up display opens. For now it opens no panel: the

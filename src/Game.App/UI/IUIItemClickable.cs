@@ -1,4 +1,4 @@
-namespace Game.UI;
+namespace UI;
 
 /// <summary>An icon of the heads-up display's item bar, as the hints controller sees it.</summary>
 public interface IUIItemClickable

@@ -6,6 +6,7 @@ using _CoreServicesAndTools._SoundManaging;
 using _DebugTools;
 using _LocationsCore;
 using Engine;
+using Game;
 using Engine.Animation;
 using Engine.Routines;
 using Engine.Tweening;

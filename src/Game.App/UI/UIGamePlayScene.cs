@@ -6,9 +6,8 @@ using Engine.Rendering;
 using Engine.Templates;
 using Engine.Text;
 using Engine.UI;
-using UI;
 
-namespace Game.UI;
+namespace UI;
 
 /// <summary>
 /// The heads-up display's canvas: the item bar along the bottom with the clue icon, the coin

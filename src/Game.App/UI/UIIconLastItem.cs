@@ -2,12 +2,13 @@ using System.Collections;
 using System.Numerics;
 using _CoreServicesAndTools._MainInfrastructure;
 using Engine;
+using Game;
 using Engine.Localization;
 using Engine.Routines;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace Game.UI;
+namespace UI;
 
 /// <summary>
 /// The clue icon: parked below the screen until every findable is found, then it rises over the

@@ -6,7 +6,7 @@ using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
 
-namespace Game.UI;
+namespace UI;
 
 /// <summary>
 /// One slot of the item bar: the findable's picture, a red or green pin, the found mark and the

@@ -1,6 +1,6 @@
 using _CoreServicesAndTools._MainInfrastructure;
 using Game.App.Tests.Support;
-using Game.UI;
+using UI;
 
 namespace Game.App.Tests.UI;
 

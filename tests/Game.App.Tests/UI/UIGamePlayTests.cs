@@ -1,7 +1,7 @@
 using _CoreServicesAndTools._MainInfrastructure;
 using _DebugTools;
 using Game.App.Tests.Game;
-using Game.UI;
+using UI;
 using Microsoft.Extensions.Logging;
 
 namespace Game.App.Tests.UI;
