@@ -69,6 +69,8 @@ public sealed class UIGamePlay : Behaviour
     readonly Action<Findable, bool> itemFound;
     readonly Action<int, ResourceType> resourceCountChanged;
     readonly Action<bool> quitAnswered;
+    readonly Action<SettingsDialog?> settingsClosed;
+    readonly Action marketClosed;
 
     public UIGamePlay()
     {
@@ -80,6 +82,8 @@ public sealed class UIGamePlay : Behaviour
         {
             if (yes) QuitGame();
         };
+        settingsClosed = _ => EnableUIButtons(true);
+        marketClosed = () => EnableUIButtons(true);
     }
 
     public Location? Location => _location;
@@ -266,6 +270,20 @@ public sealed class UIGamePlay : Behaviour
     {
         if (_selectedItem is not null) hintsController.CloseCurrentPanel();
         GameManager.shared?.game?.FinishGame();
+    }
+
+    /// <summary>Bound to the settings button; both top buttons wait for the dialog to close.</summary>
+    public void SettingsClicked()
+    {
+        EnableUIButtons(false);
+        DialogsManager.ShowSettingDialog(settingsClosed);
+    }
+
+    /// <summary>Bound to the market button; both top buttons wait for the dialog to close.</summary>
+    public void OpenMarket()
+    {
+        EnableUIButtons(false);
+        DialogsManager.ShowMarketDialog(marketClosed);
     }
 
     public void EnableUIButtons(bool enable)

@@ -140,7 +140,7 @@ public static class UIGamePlayScene
     static void BuildTop(ObjectBuilder root, UIGamePlay hud)
     {
         RoundButton(root, "BackButton", new(0, 1), new(95, -90), "btn_back", hud.BackClicked);
-        hud.settingsButton = RoundButton(root, "SettingsButton", new(1, 1), new(-95, -90), "btn_settings", null);
+        hud.settingsButton = RoundButton(root, "SettingsButton", new(1, 1), new(-95, -90), "btn_settings", hud.SettingsClicked);
 
         var coins = root.Child("CoinsPanel").Rect(new(1, 1), new(1, 1), Center, new(-420, -90), new(310, 96)).Image(Art + "coins_panel");
         hud.coinsPanel = coins.Object;
@@ -150,7 +150,7 @@ public static class UIGamePlayScene
         hud.coinsCountText = count.Object.GetComponent<UIText>()!;
         hud.coinsCountText.Bold = true;
         // Overlaps the counter's right end, where players look for more coins.
-        hud.marketButton = RoundButton(root, "MarketButton", new(1, 1), new(-250, -90), "btn_market", null);
+        hud.marketButton = RoundButton(root, "MarketButton", new(1, 1), new(-250, -90), "btn_market", hud.OpenMarket);
     }
 
     static void BuildDebugButtons(ObjectBuilder root, UIGamePlay hud)
@@ -184,7 +184,7 @@ public static class UIGamePlayScene
         return dialog;
     }
 
-    static Button RoundButton(ObjectBuilder root, string name, Vector2 anchor, Vector2 position, string art, Action? onClick) =>
+    static Button RoundButton(ObjectBuilder root, string name, Vector2 anchor, Vector2 position, string art, Action onClick) =>
         root.Child(name).Rect(anchor, anchor, Center, position, new(124, 124)).Image(Art + art).Button(onClick).Object.GetComponent<Button>()!;
 
     /// <summary>A text filling its object's rectangle, in the player's language.</summary>

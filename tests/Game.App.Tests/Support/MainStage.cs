@@ -8,6 +8,7 @@ using _CoreServicesAndTools._SoundManaging;
 using _LocationsCore;
 using Engine;
 using Engine.Animation;
+using Engine.Assets;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Localization;
@@ -81,6 +82,8 @@ public sealed class MainStage : IDisposable
         Coins = new ResourceManager(settings.GameConfig.defaultCoinsCount, new DataLocalSaver(), new ResourceProvider.Factory(new RecordingLogger<ResourceProvider>()),
             new RecordingLogger<ResourceManager>());
         scope = InjectionScope.CreateRoot("Main", new Installer(this, settings, narrator));
+        var assets = new AssetCatalog(new AssetCatalogSettings(RepositoryContent.Folder, folder.File("cache")), catalog, world);
+        Dialogs = new DialogsManager(new PrefabsFactory(scope, assets, world, new RecordingLogger<PrefabsFactory>()), DialogLogs);
 
         var main = new SceneObject("GameManager");
         Manager = main.AddComponent<GameManager>();
@@ -115,6 +118,10 @@ public sealed class MainStage : IDisposable
     public UIGamePlay Hud { get; }
 
     public ResourceManager Coins { get; }
+
+    public DialogsManager Dialogs { get; }
+
+    public RecordingLogger<DialogsManager> DialogLogs { get; } = new();
 
     public TempFolder Folder => folder;
 

@@ -146,6 +146,24 @@ public sealed class UIGamePlayTests
     }
 
     [Theory]
+    [InlineData("SettingsButton", "SettingDialog")]
+    [InlineData("MarketButton", "MarketDialog")]
+    public void Settings_and_market_hold_both_top_buttons_until_their_dialog_closes_even_one_that_is_missing(string button, string dialogKey)
+    {
+        using var play = new HudPlay();
+        var host = play.Stage.Host;
+        var hud = play.Hud;
+
+        host.Tap(button);
+        var held = (hud.settingsButton.Interactable, hud.marketButton.Interactable);
+        host.RunUntil(() => hud.settingsButton.Interactable, 2f);
+
+        Assert.Equal((false, false), held);
+        Assert.True(hud.marketButton.Interactable);
+        Assert.Contains(dialogKey, Assert.Single(play.Stage.DialogLogs.At(LogLevel.Error)));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_testers_buttons_are_there_and_work_only_while_debugging(bool debugging)
