@@ -51,7 +51,7 @@ public static class UIGamePlayScene
     {
         var bottom = root.Child("BottomPanel").Rect(Vector2.Zero, new(1, 0), new(0.5f, 0), Vector2.Zero, new(0, BarHeight));
         // Taps on the strip stay off the scene below it.
-        bottom.Object.AddComponent(new Image { Sprite = new Sprite(Art + "item_bar"), Type = ImageType.Sliced, Border = new SliceBorder(48) });
+        bottom.Object.AddComponent(new Image { Sprite = new Sprite(Art + "item_bar"), Type = ImageType.Sliced, Border = new SliceBorder(48), Color = Color.White.WithAlpha(0.8f) });
         hud.bottomPanel = bottom.Object.GetComponent<RectTransform>()!;
 
         // Taller than the strip, so a raised icon and its stamping hand are not clipped at the top.
@@ -94,7 +94,8 @@ public static class UIGamePlayScene
         var item = Picture(container.Child("Item").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, new(-34, -34)).Image(null));
         item.PreserveAspect = true;
         icon.itemImage = item;
-        icon.darkOverlay = container.Child("DarkOverlay").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero).Image(Art + "icon_overlay").SetActive(false);
+        icon.darkOverlay = container.Child("DarkOverlay").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero)
+            .Image(Art + "icon_overlay", Color.White.WithAlpha(0.6f)).SetActive(false);
         Picture(icon.darkOverlay.GetComponent<Image>()!);
         icon.pinImage = Picture(container.Child("Pin").Rect(new(0, 1), new(0, 1), Center, new(22, -18), new(44, 56)).Image(Art + "pin_red"));
         icon.markImage = Picture(container.Child("Mark").Rect(new(1, 0), new(1, 0), Center, new(-30, 30), new(68, 68)).Image(Art + "mark_active"));
@@ -104,7 +105,7 @@ public static class UIGamePlayScene
         icon.markActive = new Sprite(Art + "mark_active");
         icon.markPassive = new Sprite(Art + "mark_passive");
         // The stamp's face comes down onto the mark; its clip starts it high and brings it back up.
-        var hand = container.Child("Hand").Rect(Center, Center, new(0.5f, 0), new(45, 130), new(112, 150)).Image(Art + "stamp_hand").Clip(IconClips);
+        var hand = container.Child("Hand").Rect(Center, Center, new(0.5f, 0), new(45, 130), new(112, 150)).Image(Art + "stamp_hand", Color.White.WithAlpha(0f)).Clip(IconClips);
         Picture(hand.Object.GetComponent<Image>()!);
         hand.SetActive(false);
         icon.hand = hand.Object.GetComponent<RectTransform>()!;
@@ -129,7 +130,7 @@ public static class UIGamePlayScene
         var hand = clue.Child("Hand").Rect(new(0.78f, 0.66f), new(0.78f, 0.66f), new(0.3f, 0), Vector2.Zero, new(120, 150)).Image(Art + "pointing_hand");
         Picture(hand.Object.GetComponent<Image>()!);
         icon.hand = hand.Object.GetComponent<RectTransform>()!;
-        icon.handTopPos = 170;
+        icon.handTopPos = 110;
         icon.tr = clue.Object.GetComponent<RectTransform>()!;
         icon.hiddenAnchoresPosition = hidden;
         icon.bottomPanel = bottomPanel;
@@ -142,7 +143,7 @@ public static class UIGamePlayScene
         RoundButton(root, "BackButton", new(0, 1), new(95, -90), "btn_back", hud.BackClicked);
         hud.settingsButton = RoundButton(root, "SettingsButton", new(1, 1), new(-95, -90), "btn_settings", hud.SettingsClicked);
 
-        var coins = root.Child("CoinsPanel").Rect(new(1, 1), new(1, 1), Center, new(-420, -90), new(310, 96)).Image(Art + "coins_panel");
+        var coins = root.Child("CoinsPanel").Rect(new(1, 1), new(1, 1), Center, new(-420, -90), new(310, 96)).Image(Art + "coins_panel", Color.White.WithAlpha(0.9f));
         hud.coinsPanel = coins.Object;
         Picture(coins.Child("CoinIcon").Rect(new(0, 0.5f), new(0, 0.5f), Center, new(44, 0), new(84, 84)).Image("common/coin"));
         var count = coins.Child("CoinsCount").Rect(Vector2.Zero, Vector2.One, Center, new(-6, 2), new(-180, 0))
