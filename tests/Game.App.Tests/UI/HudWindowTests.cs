@@ -11,7 +11,7 @@ using Xunit.Abstractions;
 namespace Game.App.Tests.UI;
 
 // The heads-up display over a small location in a real window, saved for a person to look at:
-// two of seven things found, then the clue-show effect halfway, at both window sizes.
+// two of seven things found, a third being stamped, then the clue-show effect halfway, at both window sizes.
 [Collection(SaverCollection.Name)]
 public sealed class HudWindowTests(ITestOutputHelper output)
 {
@@ -28,13 +28,16 @@ public sealed class HudWindowTests(ITestOutputHelper output)
             var world = new World();
             using var stage = new MainStage(templates: c => ShelfLocation.Register(c, "Shelf", 7), world: world);
             stage.Cameras.MainCamera.BackgroundColor = Sky;
-            stage.StartAndOpen<ShelfLocation>("Shelf");
+            var location = stage.StartAndOpen<ShelfLocation>("Shelf");
             stage.Host.Tap("Thing1");
             stage.Host.Tap("Thing3");
             stage.Host.RunFor(3f);
 
             using var host = Open(world, cache, width, height);
             var play = Capture(host, $"hud-{width}x{height}.png", 2f);
+            location.findableItems[5].ItemDefClickOwner!.clicked();
+            Capture(host, $"hud-stamp-{width}x{height}.png", 0.18f);
+            host.RunFrames(60);
             stage.Hud.ShowItemForClue(null);
             var effect = Capture(host, $"hud-clue-effect-{width}x{height}.png", 2.3f);
 
