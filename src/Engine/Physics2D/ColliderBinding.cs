@@ -47,6 +47,8 @@ internal sealed class ColliderBinding(Collider2D collider, int id)
             standInPosition = new Vector2(t.Position.X, t.Position.Y);
             standInAngle = t.EulerAngles.Z;
             standIn = world.CreateBody(standInPosition.ToAether(), standInAngle * AetherMath.DegreesToRadians, BodyType.Static);
+            // Sweeps are asked for by the moving body (see Rigidbody2D.CollisionDetectionMode), never by a shape that stands alone.
+            standIn.IgnoreCCD = true;
         }
     }
 
@@ -80,7 +82,7 @@ internal sealed class ColliderBinding(Collider2D collider, int id)
     {
         var body = Rigidbody?.Body ?? standIn;
         if (body is null) return false;
-        var toBody = ToBodyFrame((Rigidbody?.Transform ?? Collider.Transform));
+        var toBody = ToBodyFrame(Rigidbody?.Transform ?? Collider.Transform);
         var material = Collider.SharedMaterial ?? Rigidbody?.SharedMaterial ?? PhysicsMaterial2D.Default;
         if (builtVersion == Collider.shapeVersion && material == builtMaterial && Near(toBody, builtToBody)) return false;
 

@@ -34,7 +34,7 @@ public readonly struct Collision2D
     /// <summary>The touched collider's object.</summary>
     public SceneObject SceneObject => Collider.SceneObject;
 
-    /// <summary>The touched body's velocity minus the receiver's, after the step.</summary>
+    /// <summary>The touched body's velocity minus the receiver's as the step began: on enter, the impact.</summary>
     public Vector2 RelativeVelocity { get; }
 
     /// <summary>Unit vector from the touched collider towards the receiver: the way the receiver is pushed. Zero on exit.</summary>

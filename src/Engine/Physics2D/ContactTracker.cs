@@ -47,7 +47,7 @@ internal sealed class ContactTracker
             // A collider split into pieces touches through several contacts; the first one speaks for the pair.
             if (!currentKeys.Add(Key(a, b))) continue;
             c.GetWorldManifold(out var normal, out FixedArray2<AetherVector2> points);
-            current.Add(new Pair(a, b, false, Velocity(c.FixtureB.Body) - Velocity(c.FixtureA.Body), normal.ToNumerics(),
+            current.Add(new Pair(a, b, false, Velocity(b) - Velocity(a), normal.ToNumerics(),
                 c.Manifold.PointCount, points[0].ToNumerics(), points[1].ToNumerics()));
         }
         foreach (var binding in colliders)
@@ -57,7 +57,8 @@ internal sealed class ContactTracker
             {
                 queryFixture = fixture;
                 fixture.Body.GetTransform(out queryTransform);
-                fixture.GetAABB(out var box, 0);
+                // From the shape itself: the broad phase's box of a teleported static body may lag a step.
+                fixture.Shape.ComputeAABB(out var box, ref queryTransform, 0);
                 solver.QueryAABB(onOverlapCandidate, ref box);
             }
         }
@@ -91,7 +92,7 @@ internal sealed class ContactTracker
         other.Body.GetTransform(out var otherTransform);
         if (!Collision.TestOverlap(fixture.Shape, 0, other.Shape, 0, ref queryTransform, ref otherTransform)) return true;
         currentKeys.Add(key);
-        current.Add(new Pair(a, b, true, Velocity(other.Body) - Velocity(fixture.Body), default, 0, default, default));
+        current.Add(new Pair(a, b, true, Velocity(b) - Velocity(a), default, 0, default, default));
         return true;
     }
 
@@ -129,7 +130,8 @@ internal sealed class ContactTracker
         }
     }
 
-    static Vector2 Velocity(Body body) => body.LinearVelocity.ToNumerics();
+    /// <summary>As the step began: for an enter, the speed of the impact rather than what is left after it.</summary>
+    static Vector2 Velocity(ColliderBinding binding) => binding.Rigidbody?.VelocityAtStepStart ?? Vector2.Zero;
 
     static long Key(ColliderBinding a, ColliderBinding b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;

@@ -22,7 +22,7 @@ public sealed class Rigidbody2D : Behaviour
     float mass = 1f;
     bool useAutoMass;
     bool freezeRotation;
-    PhysicsMaterial2D? sharedMaterial;
+    CollisionDetectionMode2D collisionDetectionMode;
     PhysicsWorld2D? physics;
     Vector2? moveTarget;
     Vector2? velocityBeforeMove;
@@ -31,6 +31,9 @@ public sealed class Rigidbody2D : Behaviour
 
     /// <summary>The solver's body while enabled.</summary>
     internal Body? Body { get; private set; }
+
+    /// <summary>The velocity the last step started with, before contacts changed it.</summary>
+    internal Vector2 VelocityAtStepStart { get; private set; }
 
     /// <summary>Set when the colliders or mass settings changed, so the mass is worked out again before the next step.</summary>
     internal bool MassDirty { get; set; }
@@ -143,12 +146,18 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
-    /// <summary>The surface of the body's colliders that have none of their own.</summary>
-    public PhysicsMaterial2D? SharedMaterial
+    public CollisionDetectionMode2D CollisionDetectionMode
     {
-        get => sharedMaterial;
-        set => sharedMaterial = value;
+        get => collisionDetectionMode;
+        set
+        {
+            collisionDetectionMode = value;
+            if (Body is not null) ApplyCollisionDetection(Body);
+        }
     }
+
+    /// <summary>The surface of the body's colliders that have none of their own.</summary>
+    public PhysicsMaterial2D? SharedMaterial { get; set; }
 
     /// <summary>The body's world position; setting it teleports body and transform together.</summary>
     public Vector2 Position
@@ -199,6 +208,7 @@ public sealed class Rigidbody2D : Behaviour
         // Sleeping would miss what wakes a body here: a change of gravity, a stand-in teleported next to it.
         body.SleepingAllowed = false;
         body.FixedRotation = freezeRotation;
+        ApplyCollisionDetection(body);
         body.LinearDamping = linearDamping;
         body.AngularDamping = angularDamping;
         body.LinearVelocity = linearVelocity.ToAether();
@@ -242,17 +252,16 @@ public sealed class Rigidbody2D : Behaviour
         body.IgnoreGravity = !dynamic || gravityScale != 1f;
         if (dynamic && gravityScale != 1f && gravityScale != 0f) body.ApplyForce((gravity * (gravityScale * body.Mass)).ToAether());
 
-        if (moveTarget is not { } target || bodyType == RigidbodyType2D.Static)
+        if (moveTarget is { } target && bodyType != RigidbodyType2D.Static)
         {
-            moveTarget = null;
-            return;
+            velocityBeforeMove = body.LinearVelocity.ToNumerics();
+            var velocity = (target - body.Position.ToNumerics()) / dt;
+            // A dynamic body still feels gravity and damping this step: aim so that they land it on the target.
+            if (dynamic) velocity = velocity * (1 + dt * linearDamping) - gravity * (gravityScale * dt);
+            body.LinearVelocity = velocity.ToAether();
         }
         moveTarget = null;
-        velocityBeforeMove = body.LinearVelocity.ToNumerics();
-        var velocity = (target - body.Position.ToNumerics()) / dt;
-        // A dynamic body still feels gravity and damping this step: aim so that they land it on the target.
-        if (dynamic) velocity = velocity * (1 + dt * linearDamping) - gravity * (gravityScale * dt);
-        body.LinearVelocity = velocity.ToAether();
+        VelocityAtStepStart = body.LinearVelocity.ToNumerics();
     }
 
     /// <summary>Writes the body's new pose to the transform and ends a move.</summary>
@@ -273,6 +282,17 @@ public sealed class Rigidbody2D : Behaviour
         // Keep what the transform reads back, so float noise of a parent's matrix is not taken for a move.
         syncedPosition = new Vector2(t.Position.X, t.Position.Y);
         syncedAngle = t.EulerAngles.Z;
+    }
+
+    /// <summary>
+    /// The solver sweeps a pair when either side asks for it, and static shapes ask by default; so
+    /// every body opts out unless it is continuous, and a continuous one sweeps as a bullet.
+    /// </summary>
+    void ApplyCollisionDetection(Body body)
+    {
+        var continuous = collisionDetectionMode == CollisionDetectionMode2D.Continuous;
+        body.IgnoreCCD = !continuous;
+        body.IsBullet = continuous;
     }
 
     /// <summary>Works the mass out again if the colliders or settings changed, so a push right after a change feels the new mass.</summary>

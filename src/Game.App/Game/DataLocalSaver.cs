@@ -84,6 +84,11 @@ public sealed class DataLocalSaver : IDataSaverHelper
 
     public static int LoadResource(ResourceType type, int defaultCount) => Store.GetInt(COINS_COUNT_KEY + type, defaultCount);
 
+    /// <summary>A number a screen keeps between showings (the map's last opened location), or the default when absent.</summary>
+    public static int LoadInt(string key, int defaultValue) => Store.GetInt(key, defaultValue);
+
+    public static void SaveInt(string key, int value) => Store.SetInt(key, value);
+
     /// <summary>
     /// The position, inside the part, of the location to play next: the first not completed right
     /// after a completed one, 0 while the first is not completed, the count when all are.

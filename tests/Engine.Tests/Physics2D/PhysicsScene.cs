@@ -17,6 +17,13 @@ internal sealed class PhysicsScene
         for (var i = 0; i < steps; i++) World.RunFrame(Step);
     }
 
+    /// <summary>Steps until the log has the entry, for at most five seconds.</summary>
+    public void RunUntilLogged(string entry)
+    {
+        for (var i = 0; i < 250 && !Log.Contains(entry); i++) RunSteps(1);
+        Assert.Contains(entry, Log);
+    }
+
     /// <summary>A wide static box without a body whose top edge is at <paramref name="top"/>.</summary>
     public SceneObject Ground(float top = 0, PhysicsMaterial2D? material = null, string name = "Ground")
     {

@@ -306,6 +306,25 @@ public class RigidbodyTests
         Assert.Equal(keepsSliding, box.LinearVelocity.X > 0.01f);
     }
 
+    [Theory]
+    [InlineData(CollisionDetectionMode2D.Discrete, true)]
+    [InlineData(CollisionDetectionMode2D.Continuous, false)]
+    public void Only_a_continuous_body_is_stopped_by_a_wall_thinner_than_its_step(CollisionDetectionMode2D mode, bool tunnels)
+    {
+        scene.World.Physics2D.Gravity = Vector2.Zero;
+        var wall = scene.World.Add(new SceneObject("Wall"));
+        wall.Transform.Position = new Vector3(1, 0.03f, 0);
+        wall.AddComponent(new BoxCollider2D { Size = new Vector2(0.1f, 4) });
+        var bullet = scene.Ball(new Vector2(-1, 0));
+        bullet.GetComponent<CircleCollider2D>()!.Radius = 0.05f;
+        bullet.CollisionDetectionMode = mode;
+        bullet.LinearVelocity = new Vector2(90, 0);
+
+        scene.RunSteps(3);
+
+        Assert.Equal(tunnels, bullet.Position.X > 1);
+    }
+
     static Vector2 Position2D(Transform t) => new(t.Position.X, t.Position.Y);
 
     static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 2e-3f) =>

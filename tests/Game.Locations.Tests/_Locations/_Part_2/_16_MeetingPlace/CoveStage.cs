@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using _CoreServicesAndTools._CameraManaging;
+using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
@@ -47,7 +48,9 @@ sealed class CoveStage
         Narrator = new RecordingNarrator(Heard);
         var catalog = new TemplateCatalog();
         catalog.RegisterMarked(typeof(LocMeetingPlace).Assembly);
-        using var scope = InjectionScope.CreateRoot("Cove", new Services(provider, Narrator, new SilentAnalytics()));
+        var resources = GameSettings.LoadAsync(RepositoryContent.Folder).GetAwaiter().GetResult().GlobalResourcesStore;
+        var hints = new HintsProvider(new MemoryKeyValueStore(), NullLogger<HintsProvider>.Instance);
+        using var scope = InjectionScope.CreateRoot("Cove", new Services(provider, Narrator, new SilentAnalytics(), hints, resources, catalog));
         Location = catalog.Get(nameof(LocName.MeetingPlace)).Instantiate(scope, Host.World.ActiveScene).GetComponent<LocMeetingPlace>()!;
         Host.RunFrame();
     }
@@ -94,13 +97,17 @@ sealed class CoveStage
     public SceneObject Object(string name) =>
         Host.World.Find(name, includeInactive: true) ?? throw new InvalidOperationException($"No object '{name}' in the cove.");
 
-    sealed class Services(CameraProvider camera, ICharacterNarrative narrator, IAnalyticsHelper analytics) : IInstaller
+    sealed class Services(CameraProvider camera, ICharacterNarrative narrator, IAnalyticsHelper analytics, HintsProvider hints,
+        GlobalResourcesStore resources, TemplateCatalog templates) : IInstaller
     {
         public void Install(Bindings bind)
         {
             bind.Instance(camera);
             bind.Instance(narrator);
             bind.Instance(analytics);
+            bind.Instance(hints);
+            bind.Instance(resources);
+            bind.Instance(templates);
         }
     }
 
