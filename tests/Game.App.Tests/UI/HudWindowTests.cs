@@ -3,7 +3,6 @@ using Engine;
 using Engine.Raylib.Assets;
 using Engine.Raylib.Hosting;
 using Engine.Rendering;
-using Game.App.Tests.Game;
 using Game.App.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 using Xunit.Abstractions;
@@ -12,7 +11,8 @@ namespace Game.App.Tests.UI;
 
 // The heads-up display over a small location in a real window, saved for a person to look at:
 // two of seven things found, a third being stamped, then the clue-show effect halfway, at both window sizes.
-[Collection(SaverCollection.Name)]
+// Raylib has one window per process, so this runs beside no other test.
+[Collection(DialogServiceCollection.Name)]
 public sealed class HudWindowTests(ITestOutputHelper output)
 {
     static readonly Color Sky = new(0.56f, 0.83f, 0.96f);
