@@ -35,6 +35,13 @@ public static class UIGamePlayScene
     public static SceneObject Build(SceneBuilder b)
     {
         var root = b.Object(Key).Canvas();
+        BuildOn(root);
+        return root;
+    }
+
+    /// <summary>Puts the display on a canvas object of another scene, such as the main scene's.</summary>
+    public static UIGamePlay BuildOn(ObjectBuilder root)
+    {
         var hud = root.Object.AddComponent<UIGamePlay>();
         hud.hintsController = root.Child("HintsController").Object.AddComponent<HintsController>();
 
@@ -44,7 +51,7 @@ public static class UIGamePlayScene
         hud.darkStartCover = root.Child("DarkStartCover").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero)
             .Image(null, Darkest).SetActive(false).Object.GetComponent<Image>()!;
         hud.doYouWantToQuitDialog = BuildQuitDialog(root);
-        return root;
+        return hud;
     }
 
     static void BuildBottom(ObjectBuilder root, UIGamePlay hud)
