@@ -34,8 +34,11 @@ static class MainScene
         gameManager.topLocPos = manager.Child("TopLocPos").LocalPosition(0, LocationTop).Transform;
         gameManager.bottomLocPos = manager.Child("BottomLocPos").LocalPosition(0, LocationBottom).Transform;
 
-        var hud = root.Child("HUD").Canvas(HudOrder).Add<UIGamePlay>(out var uiGamePlay).SetActive(false);
+        var hud = root.Child("HUD").Canvas(HudOrder);
+        var uiGamePlay = UIGamePlayScene.BuildOn(hud);
+        hud.SetActive(false);
         gameManager.uiGamePlay = uiGamePlay;
+        gameManager.hintsController = uiGamePlay.hintsController;
 
         var narrator = root.Child("NarratorCanvas").Canvas(NarratorOrder);
         installer.characterNarrative = NarratorPanelBuilder.BuildTyped(narrator);
@@ -46,7 +49,7 @@ static class MainScene
         installer.uiCamera = uiCamera;
         installer.cameraFocuser = focuser;
         installer.uiGamePlay = uiGamePlay;
-        _ = hud;
+        installer.hintsController = uiGamePlay.hintsController;
         return root;
     }
 }

@@ -20,11 +20,13 @@ public sealed class MainSceneContextInstaller : Component, IInstaller
     public CharacterNarrative_Scrollable characterNarrativeScrollable = null!;
     public CharacterNarrativeAnimation[] characterNarrativeAnimations = [];
     public UIGamePlay uiGamePlay = null!;
+    public HintsController hintsController = null!;
 
     public void Install(Bindings bind)
     {
         bind.Single<LocationStarter>();
         bind.Single<PrefabsFactory>();
+        bind.Instance(hintsController);
         bind.Instance(uiGamePlay);
         bind.Single<IUIInteractionHelper, UIInteractionHelper>();
         bind.Single(_ => new CameraProvider(uiCamera, mainCamera, cameraFocuser));

@@ -47,6 +47,9 @@ public sealed class StartUpTests
 
         public void Dispose()
         {
+            // The game manager is one per process; the next test brings its own.
+            GameManager.shared?.SceneObject.Destroy();
+            Host.RunFrame();
             Host.World.Quit();
             Startup.Dispose();
         }

@@ -94,6 +94,7 @@ public sealed class MainStage : IDisposable
         Hud = hud.GetComponent<UIGamePlay>()!;
         Manager.gameMain = Game;
         Manager.uiGamePlay = Hud;
+        Manager.hintsController = Hud.hintsController;
         scope.InjectTree(main);
         world.Add(main);
         Host.RunFrame();
@@ -181,7 +182,7 @@ public sealed class MainStage : IDisposable
         // The game manager is one per process; the next stage brings its own.
         Manager.SceneObject.Destroy();
         Host.RunFrame();
-        AnalyticsLogger.Forget(analytics);
+        analytics.Dispose();
         scope.Dispose();
         analyticsFile.Dispose();
         Store.Dispose();
