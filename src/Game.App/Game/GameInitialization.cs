@@ -24,6 +24,8 @@ public sealed class GameInitialization : Behaviour
     public const string MainSceneKey = "MainScene";
     public const string CutSceneKey = "CutScene";
     const int ProgressPollMilliseconds = 60;
+    const string StartUpErrorFallback = "Merrow Bay could not start. Tap OK to try again.";
+    static readonly LocalizedString StartUpError = new("General", "startUpErrorText");
 
     bool isGDPRFinished;
     IAdsConsentService adsConsent = null!;
@@ -164,7 +166,8 @@ public sealed class GameInitialization : Behaviour
     {
         loadingScreen.HideLoadingScreen();
         var dialog = templates.Get(DialogsManager.ERROR_DIALOG_KEY).Instantiate(scope, SceneObject.Transform).GetComponent<ErrorInfoDialog>()!;
-        dialog.SetInfoMessage(new LocalizedString("General", "startUpErrorText").GetLocalizedString());
+        // The string tables may be what failed; then the message comes in English from here.
+        dialog.SetInfoMessage(localization.IsInitialized ? StartUpError.GetLocalizedString(localization) : StartUpErrorFallback);
         dialog.Show(Retry);
     }
 }

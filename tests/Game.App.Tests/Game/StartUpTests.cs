@@ -13,9 +13,9 @@ public sealed class StartUpTests
         public readonly GameStartup Startup;
         public readonly List<string> Scenes = [];
 
-        public Launch(TempFolder data)
+        public Launch(TempFolder data, string? content = null)
         {
-            var start = GameStartup.StartAsync(Host.World, RepositoryContent.Folder, data.Path, Logs);
+            var start = GameStartup.StartAsync(Host.World, content ?? RepositoryContent.Folder, data.Path, Logs);
             Host.RunUntilComplete(start, 20f);
             Startup = start.Result;
             Startup.Scenes.SceneLoaded += scene => Scenes.Add(scene.Name);
@@ -97,5 +97,35 @@ public sealed class StartUpTests
         var location = GameManager.shared!.game!.Location!;
         Assert.Equal(_CoreServicesAndTools._MainInfrastructure.LocName.MeetingPlace, location.LocName);
         Assert.Equal(location.findableItems.Count + 1, location.textsData.hintsData.Count);
+    }
+
+    [Fact]
+    public void A_start_up_that_fails_shows_an_error_whose_OK_tries_again()
+    {
+        using var data = new TempFolder();
+        using var content = new TempFolder();
+        CopyFolder(RepositoryContent.Folder, content.Path);
+        var table = Path.Combine(content.Path, "localization", "en", "General.json");
+        var good = File.ReadAllText(table);
+        File.WriteAllText(table, "{ broken");
+        using var launch = new Launch(data, content.Path);
+
+        launch.RunInStepWithTheClock(() => launch.Host.World.Find("ErrorInfoDialog") is { ActiveInHierarchy: true }, "start-up error");
+        Assert.Equal(GameStartup.StartSceneKey, launch.Host.World.ActiveScene.Name);
+        Assert.Contains("could not start", launch.Host.World.Find("ErrorInfoDialog")!.GetComponent<global::UI.ErrorInfoDialog>()!.infoText.Text);
+
+        File.WriteAllText(table, good);
+        launch.Host.RunFor(1.5f);
+        launch.Host.Tap("OkButton");
+        launch.AcceptPrivacy();
+        launch.RunUntilMainScene();
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(directory.Replace(from, to));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, file.Replace(from, to), overwrite: true);
     }
 }
