@@ -6,60 +6,11 @@ namespace Game.App.Tests.Game;
 [Collection(SaverCollection.Name)]
 public sealed class StartUpTests
 {
-    sealed class Launch : IDisposable
-    {
-        public readonly HeadlessHost Host = new();
-        public readonly RecordingLoggerFactory Logs = new();
-        public readonly GameStartup Startup;
-        public readonly List<string> Scenes = [];
-
-        public Launch(TempFolder data, string? content = null)
-        {
-            var start = GameStartup.StartAsync(Host.World, content ?? RepositoryContent.Folder, data.Path, Logs);
-            Host.RunUntilComplete(start, 20f);
-            Startup = start.Result;
-            Startup.Scenes.SceneLoaded += scene => Scenes.Add(scene.Name);
-        }
-
-        /// <summary>Start-up reads files and hears from services on other threads, so frames here keep pace with the clock.</summary>
-        public void RunInStepWithTheClock(Func<bool> condition, string what)
-        {
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (!condition())
-            {
-                if (clock.Elapsed > TimeSpan.FromSeconds(30))
-                    throw new TimeoutException($"No {what} after 30 s; in {Host.World.ActiveScene.Name}; log:\n" +
-                        string.Join("\n", Logs.Logger.Lines.Select(l => $"{l.Level} {l.Message}")));
-                Host.RunFrame();
-                Thread.Sleep(2);
-            }
-        }
-
-        public void AcceptPrivacy()
-        {
-            RunInStepWithTheClock(() => Host.World.Find("AcceptButton") is { ActiveInHierarchy: true }, "privacy question");
-            Host.Tap("AcceptButton");
-        }
-
-        public void RunUntilMainScene() => RunInStepWithTheClock(() =>
-            Host.World.ActiveScene.Name == GameInitialization.MainSceneKey && Host.World.Find("LoadingScreen") is not { ActiveInHierarchy: true },
-            "main scene");
-
-        public void Dispose()
-        {
-            // The game manager is one per process; the next test brings its own.
-            GameManager.shared?.SceneObject.Destroy();
-            Host.RunFrame();
-            Host.World.Quit();
-            Startup.Dispose();
-        }
-    }
-
     [Fact]
     public void The_first_launch_goes_through_the_intro_scene_and_the_next_one_straight_to_the_main_scene()
     {
         using var data = new TempFolder();
-        using (var first = new Launch(data))
+        using (var first = new GameLaunch(data))
         {
             first.AcceptPrivacy();
             first.RunUntilMainScene();
@@ -68,7 +19,7 @@ public sealed class StartUpTests
             Assert.NotNull(GameManager.shared);
         }
 
-        using var second = new Launch(data);
+        using var second = new GameLaunch(data);
         second.RunUntilMainScene();
         Assert.Equal([GameInitialization.MainSceneKey], second.Scenes);
         Assert.Contains(second.Logs.Logger.Lines, l => l.Message.StartsWith("START__ time Localization init: ", StringComparison.Ordinal));
@@ -78,7 +29,7 @@ public sealed class StartUpTests
     public void The_location_starter_starts_a_location_with_its_hints_or_reports_one_readable_error()
     {
         using var data = new TempFolder();
-        using var launch = new Launch(data);
+        using var launch = new GameLaunch(data);
         launch.AcceptPrivacy();
         launch.RunUntilMainScene();
         var starter = launch.Startup.Scenes.SceneScope!.Resolve<LocationStarter>();
@@ -108,7 +59,7 @@ public sealed class StartUpTests
         var table = Path.Combine(content.Path, "localization", "en", "General.json");
         var good = File.ReadAllText(table);
         File.WriteAllText(table, "{ broken");
-        using var launch = new Launch(data, content.Path);
+        using var launch = new GameLaunch(data, content.Path);
 
         launch.RunInStepWithTheClock(() => launch.Host.World.Find("ErrorInfoDialog") is { ActiveInHierarchy: true }, "start-up error");
         Assert.Equal(GameStartup.StartSceneKey, launch.Host.World.ActiveScene.Name);

@@ -1,0 +1,56 @@
+using Engine.Hosting;
+
+namespace Game.App.Tests.Support;
+
+/// <summary>
+/// The real game started in a headless host from its start scene over a data folder, as the
+/// executable starts it; reopen the folder to see what a restart keeps.
+/// </summary>
+public sealed class GameLaunch : IDisposable
+{
+    public readonly HeadlessHost Host = new();
+    public readonly RecordingLoggerFactory Logs = new();
+    public readonly GameStartup Startup;
+    public readonly List<string> Scenes = [];
+
+    public GameLaunch(TempFolder data, string? content = null)
+    {
+        var start = GameStartup.StartAsync(Host.World, content ?? RepositoryContent.Folder, data.Path, Logs);
+        Host.RunUntilComplete(start, 20f);
+        Startup = start.Result;
+        Startup.Scenes.SceneLoaded += scene => Scenes.Add(scene.Name);
+    }
+
+    /// <summary>Start-up reads files and hears from services on other threads, so frames here keep pace with the clock.</summary>
+    public void RunInStepWithTheClock(Func<bool> condition, string what)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(30))
+                throw new TimeoutException($"No {what} after 30 s; in {Host.World.ActiveScene.Name}; log:\n" +
+                    string.Join("\n", Logs.Logger.Lines.Select(l => $"{l.Level} {l.Message}")));
+            Host.RunFrame();
+            Thread.Sleep(2);
+        }
+    }
+
+    public void AcceptPrivacy()
+    {
+        RunInStepWithTheClock(() => Host.World.Find("AcceptButton") is { ActiveInHierarchy: true }, "privacy question");
+        Host.Tap("AcceptButton");
+    }
+
+    public void RunUntilMainScene() => RunInStepWithTheClock(() =>
+        Host.World.ActiveScene.Name == GameInitialization.MainSceneKey && Host.World.Find("LoadingScreen") is not { ActiveInHierarchy: true },
+        "main scene");
+
+    public void Dispose()
+    {
+        // The game manager is one per process; the next test brings its own.
+        GameManager.shared?.SceneObject.Destroy();
+        Host.RunFrame();
+        Host.World.Quit();
+        Startup.Dispose();
+    }
+}
