@@ -25,7 +25,8 @@ namespace Game.App.Tests.Support;
 /// The main scene's game pieces in a headless host: cameras, sound, the narrator, the hint state,
 /// analytics to a real file, the progress saver on a real SQLite store, the game manager with its
 /// game and display, and the workshop location ready to start. Reopen it over the same folder to
-/// see what a restart keeps; <c>templates</c> registers another workshop in place of the usual one.
+/// see what a restart keeps; <c>templates</c> registers another workshop in place of the usual one,
+/// and <c>services</c> binds what a screen built on the stage needs besides.
 /// </summary>
 public sealed class MainStage : IDisposable
 {
@@ -44,7 +45,7 @@ public sealed class MainStage : IDisposable
     readonly AnalyticsLogger analytics;
     readonly InjectionScope scope;
 
-    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null)
+    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null, Action<Bindings, MainStage>? services = null)
     {
         LocalizationService.Current = localization.Value;
         folder = reuse ?? new TempFolder();
@@ -76,7 +77,7 @@ public sealed class MainStage : IDisposable
         Templates = catalog;
 
         var narrator = BuildNarrator();
-        scope = InjectionScope.CreateRoot("Main", new Installer(this, settings.GlobalResourcesStore, narrator));
+        scope = InjectionScope.CreateRoot("Main", new Installer(this, settings.GlobalResourcesStore, narrator, services));
 
         var main = new SceneObject("GameManager");
         Manager = main.AddComponent<GameManager>();
@@ -108,6 +109,9 @@ public sealed class MainStage : IDisposable
     public UIGamePlay Hud { get; }
 
     public TempFolder Folder => folder;
+
+    /// <summary>The main scene's container, for templates built on the stage.</summary>
+    public InjectionScope Scope => scope;
 
     /// <summary>The analytics events written so far, by name.</summary>
     public IEnumerable<string> Events
@@ -187,7 +191,7 @@ public sealed class MainStage : IDisposable
         return new NarrativeProvider(typed!, voiced!, [], new RecordingLogger<NarrativeProvider>());
     }
 
-    sealed class Installer(MainStage stage, GlobalResourcesStore resources, NarrativeProvider narrator) : IInstaller
+    sealed class Installer(MainStage stage, GlobalResourcesStore resources, NarrativeProvider narrator, Action<Bindings, MainStage>? services) : IInstaller
     {
         public void Install(Bindings bind)
         {
@@ -198,6 +202,7 @@ public sealed class MainStage : IDisposable
             bind.Instance<ICharacterNarrative>(narrator);
             bind.Instance<IAnalyticsHelper>(stage.analytics);
             bind.Instance<ILoggerFactory>(stage.Logs);
+            services?.Invoke(bind, stage);
         }
     }
 }
