@@ -45,15 +45,17 @@ public sealed class MainStage : IDisposable
     readonly AnalyticsLogger analytics;
     readonly InjectionScope scope;
 
-    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null, Action<Bindings, MainStage>? services = null)
+    /// <param name="world">A world another host draws too, such as a real window's.</param>
+    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null, Action<Bindings, MainStage>? services = null, World? world = null)
     {
+        Host = new HeadlessHost(world);
         LocalizationService.Current = localization.Value;
         folder = reuse ?? new TempFolder();
         ownsFolder = reuse is null;
         Store = new SqliteKeyValueStore(folder.File("progress.db"), Logs.Logger);
         DataLocalSaver.Use(Store);
 
-        var world = Host.World;
+        world = Host.World;
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         world.Add(cameraObject);
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
@@ -90,7 +92,7 @@ public sealed class MainStage : IDisposable
         Host.RunFrame();
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
 
     public RecordingLoggerFactory Logs { get; } = new();
 

@@ -35,10 +35,10 @@ sealed class MapMenuStage : IDisposable
     readonly TempFolder cache = new();
     AssetCatalog? assets;
 
-    public MapMenuStage(IInterstitialAds? ads = null)
+    public MapMenuStage(IInterstitialAds? ads = null, World? world = null)
     {
         Ads = ads ?? new OfflineInterstitialAds();
-        Main = new MainStage(templates: Templates, services: Services);
+        Main = new MainStage(templates: Templates, services: Services, world: world);
         DataLocalSaver.Use(Main.Store);
         Utils.Use(new InternetConnectionCheck(new ConnectivitySettings
         {

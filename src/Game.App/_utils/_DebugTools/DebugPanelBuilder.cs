@@ -17,24 +17,25 @@ static class DebugPanelBuilder
     const string Art = "ui/debug/";
     const string Texts = "MapMenu/";
     static readonly Vector2 Center = new(0.5f, 0.5f);
-    static readonly Vector2 PanelSize = new(640, 960);
-    static readonly Vector2 ButtonSize = new(276, 88);
+    static readonly Vector2 PanelSize = new(640, 900);
+    static readonly Vector2 ButtonSize = new(276, 84);
 
     /// <param name="menu">The map menu, whose picker follows the panel's switch.</param>
     public static DebugController Build(ObjectBuilder parent, MapMenu menu)
     {
-        var panel = parent.Child("DebugPanel").Rect(new(1, 0.5f), new(1, 0.5f), new(1, 0.5f), new(-40, 0), PanelSize)
+        // Low on the right, clear of the title plaque.
+        var panel = parent.Child("DebugPanel").Rect(new(1, 0), new(1, 0), new(1, 0), new(-40, 24), PanelSize)
             .Sliced(Art + "panel", 40).Add(out DebugController debug);
-        panel.Child("DebugTitle").Rect(new(0, 1), Vector2.One, new(0.5f, 1), new(0, -24), new(-64, 64)).Label(Texts + "DebugTitle", 48, DialogPieces.Cream);
+        panel.Child("DebugTitle").Rect(new(0, 1), Vector2.One, new(0.5f, 1), new(0, -20), new(-64, 64)).Label(Texts + "DebugTitle", 48, DialogPieces.Cream);
 
-        debug.showAreaToggle = Switch(panel, "ShowPlacingAreas", new(40, -124), debug.OnDrawAreaSelected);
-        debug.showColliderToggle = Switch(panel, "ShowColliders", new(340, -124), debug.OnShowCollidersSelected);
+        debug.showAreaToggle = Switch(panel, "ShowPlacingAreas", new(40, -104), debug.OnDrawAreaSelected);
+        debug.showColliderToggle = Switch(panel, "ShowColliders", new(340, -104), debug.OnShowCollidersSelected);
 
-        Button(panel, "AddCoins", new(0, -262), new(560, 88), debug.AddCoinsClicked);
-        panel.Child("AddCoinsHint").Rect(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -356), new(560, 40))
+        Button(panel, "AddCoins", new(0, -192), new(560, 84), debug.AddCoinsClicked);
+        panel.Child("AddCoinsHint").Rect(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -280), new(560, 36))
             .Text("", DialogPieces.Font, 28, color: DialogPieces.Cream.WithAlpha(0.75f)).Localized(Texts + "AddCoinsHint");
 
-        panel.Child("DialogsTitle").Rect(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -412), new(560, 52)).Label(Texts + "DialogsTitle", 38, DialogPieces.Cream);
+        panel.Child("DialogsTitle").Rect(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -328), new(560, 48)).Label(Texts + "DialogsTitle", 38, DialogPieces.Cream);
         var dialogs = new (string Key, Action OnClick)[]
         {
             ("RemoveAds", debug.ShowRemoveAdsDialog),
@@ -49,10 +50,10 @@ static class DebugPanelBuilder
         for (var i = 0; i < dialogs.Length; i++)
         {
             var (column, row) = (i % 2, i / 2);
-            Button(panel, dialogs[i].Key, new((column - 0.5f) * (ButtonSize.X + 16), -476 - row * (ButtonSize.Y + 14)), ButtonSize, dialogs[i].OnClick);
+            Button(panel, dialogs[i].Key, new((column - 0.5f) * (ButtonSize.X + 16), -388 - row * (ButtonSize.Y + 12)), ButtonSize, dialogs[i].OnClick);
         }
 
-        var close = panel.Child("CloseDebug").Rect(new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 32), new(360, 96))
+        var close = panel.Child("CloseDebug").Rect(new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 20), new(360, 96))
             .Sliced("common/button_primary", 48).Button(() =>
             {
                 debug.ResetState();
