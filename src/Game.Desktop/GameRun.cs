@@ -2,6 +2,7 @@ using Engine;
 using Engine.Raylib.Assets;
 using Engine.Raylib.Hosting;
 using Engine.Storage;
+using Game;
 using Microsoft.Extensions.Logging;
 
 namespace Game.Desktop;
@@ -9,7 +10,7 @@ namespace Game.Desktop;
 /// <summary>One run of the game in its window, until the player closes it or the screenshot is taken.</summary>
 static class GameRun
 {
-    /// <summary>How long start-up may take to load its art before the run gives up.</summary>
+    /// <summary>How long start-up may take to read its settings and reach the start scene before the run gives up.</summary>
     static readonly TimeSpan StartUpTimeout = TimeSpan.FromSeconds(30);
 
     /// <exception cref="WindowUnavailableException">No window can be opened here.</exception>
@@ -23,8 +24,9 @@ static class GameRun
             RethrowExceptions = false,
         };
 
-        StandInScene.Build(world);
-        host.RunUntilComplete(host.Art.Preload(StandInScene.ArtKeys).Completion, StartUpTimeout);
+        var start = GameStartup.StartAsync(world, content, dataFolder.Root, loggers);
+        host.RunUntilComplete(start, StartUpTimeout);
+        using var game = start.Result;
 
         if (options.ScreenshotPath is { } path)
         {

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Engine.Injection;
@@ -117,8 +118,17 @@ public sealed class InjectionScope : IServiceProvider, IDisposable
             value = scope.Get(registration);
             return true;
         }
+        return TryMakeLogger(serviceType, out value);
+    }
+
+    /// <summary>A service asking for its own logger category gets one from the bound logger factory.</summary>
+    bool TryMakeLogger(Type serviceType, out object? value)
+    {
         value = null;
-        return false;
+        if (!serviceType.IsGenericType || serviceType.GetGenericTypeDefinition() != typeof(ILogger<>)) return false;
+        if (!TryResolve(typeof(ILoggerFactory), out var factory)) return false;
+        value = Activator.CreateInstance(typeof(Logger<>).MakeGenericType(serviceType.GenericTypeArguments), factory);
+        return true;
     }
 
     // Each binding is one keyed registration, so an instance serving several types is made, and disposed, once.

@@ -7,7 +7,7 @@ namespace Engine.Routines;
 /// (as loads do inside the frame's drain), posted to it otherwise. Unlike ConfigureAwait(false),
 /// which leaves a context that is current, this never moves main-thread work to the thread pool.
 /// </summary>
-internal readonly struct ContextAwaitable(Task task, SynchronizationContext context) : ICriticalNotifyCompletion
+public readonly struct ContextAwaitable(Task task, SynchronizationContext context) : ICriticalNotifyCompletion
 {
     public ContextAwaitable GetAwaiter() => this;
 
@@ -29,7 +29,7 @@ internal readonly struct ContextAwaitable(Task task, SynchronizationContext cont
 }
 
 /// <summary>A <see cref="ContextAwaitable"/> with a result.</summary>
-internal readonly struct ContextAwaitable<T>(Task<T> task, SynchronizationContext context) : ICriticalNotifyCompletion
+public readonly struct ContextAwaitable<T>(Task<T> task, SynchronizationContext context) : ICriticalNotifyCompletion
 {
     public ContextAwaitable<T> GetAwaiter() => this;
 
@@ -42,7 +42,8 @@ internal readonly struct ContextAwaitable<T>(Task<T> task, SynchronizationContex
     public void UnsafeOnCompleted(Action continuation) => ContextAwaitable.Resume(task, context, continuation);
 }
 
-internal static class ContextAwaitableExtensions
+/// <summary>Awaiting that continues on a given context, such as the world's main thread.</summary>
+public static class ContextAwaitableExtensions
 {
     public static ContextAwaitable ResumeOn(this Task task, SynchronizationContext context) => new(task, context);
 

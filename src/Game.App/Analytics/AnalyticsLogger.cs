@@ -7,7 +7,7 @@ namespace Game;
 /// the location framework reaches it through <see cref="IAnalyticsHelper"/>. Nothing is queued:
 /// an event sent while no back end is set is dropped.
 /// </summary>
-public sealed class AnalyticsLogger : IAnalyticsHelper
+public sealed class AnalyticsLogger : IAnalyticsHelper, IDisposable
 {
     const int MaxNameLength = 40;
 
@@ -21,10 +21,10 @@ public sealed class AnalyticsLogger : IAnalyticsHelper
 
     public static AnalyticsLogger? instance { get; private set; }
 
-    /// <summary>Stops sending, as when the back end goes away with its scope.</summary>
-    public static void Forget(AnalyticsLogger logger)
+    /// <summary>Stops sending: the back end goes away with its scope.</summary>
+    public void Dispose()
     {
-        if (instance == logger) instance = null;
+        if (instance == this) instance = null;
     }
 
     public static void logLevelStarted(LocName locName)

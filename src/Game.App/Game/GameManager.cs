@@ -16,6 +16,7 @@ public class GameManager : Behaviour
     const int FrameRate = 60;
 
     public UIGamePlay uiGamePlay = null!;
+    public HintsController? hintsController;
     public Game gameMain = null!;
     public Engine.Transform? topLocPos;
     public Engine.Transform? bottomLocPos;
@@ -74,6 +75,7 @@ public class GameManager : Behaviour
         uiGamePlay.ResetUIItemsState();
         uiGamePlay.ShowDarkStartCover(false);
         uiGamePlay.Init(location);
+        if (hintsController is not null) hintsController.location = location;
     }
 
     public void OnGameEnded(Location location)

@@ -2,7 +2,9 @@ using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._SkinManaging;
 using _LocationsCore;
+using Engine;
 using Engine.Assets;
+using Engine.Routines;
 using Microsoft.Extensions.Logging;
 
 namespace Game;
@@ -21,12 +23,14 @@ public sealed class LocationStarter
     GameGeneralTexts gameTexts = null!;
     SkinService skinService = null!;
     string contentRoot = "";
+    World world = null!;
     ILogger logger = null!;
 
-    /// <summary>The content settings tell where a location's hint list lives, loaded beside its scene.</summary>
+    /// <summary>The content settings tell where a location's hint list lives, loaded beside its scene; the world is where the load runs.</summary>
     public void Construct(PrefabsFactory prefabFactory, GameConfig gameConfig, GameGeneralTexts gameTexts, SkinService skinService,
-        AssetCatalogSettings content, ILoggerFactory loggers)
+        AssetCatalogSettings content, World world, ILoggerFactory loggers)
     {
+        this.world = world;
         prefabsFactory = prefabFactory;
         this.gameConfig = gameConfig;
         this.gameTexts = gameTexts;
@@ -47,10 +51,11 @@ public sealed class LocationStarter
         {
             canLoad = await Utils.CanLoadAddressable(key);
         }
-        catch (Exception e)
+        catch (AssetLoadException e)
         {
-            logger.LogError(e, "Location {Location} cannot be checked for download", key);
-            canLoad = false;
+            // Nothing to download for a key the catalogue does not know; its load reports the real fault.
+            logger.LogWarning("Location {Location} cannot be checked for download: {Problem}", key, e.Message);
+            canLoad = true;
         }
         if (!canLoad)
         {
@@ -59,6 +64,8 @@ public sealed class LocationStarter
         }
 
         var hints = await LoadHintsAsync(locName);
+        // A caller outside a frame, or a file read, may leave us off the main thread; the load belongs there.
+        await world.SynchronizationContext.SwitchTo();
         skinService.ChangeSkin(skinService.GetSkinByLocName(locName));
         prefabsFactory.LoadPrefabWithLoadingScreen<Location>(key, (location, error) =>
         {

@@ -32,7 +32,6 @@ public static class MapMenuBuilder
         menu.mapsParent = scroll.Transform;
         menu.defaultScrollContent = empty.Object.GetComponent<RectTransform>()!;
 
-        Decor(root.Child("TopShade").Rect(new(0, 1), Vector2.One, new(0.5f, 1), Vector2.Zero, new(0, 220)).Image(Art + "top_shade"));
         var plaque = Decor(root.Child("TitlePlaque").Rect(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -28), new(860, 120))
             .Sliced(Art + "title_plaque", 56));
         var title = plaque.Child("PartTitle").Rect(Vector2.Zero, Vector2.One, Center, new(0, 4), new(-96, -16))

@@ -111,6 +111,25 @@ public sealed class InjectionScopeTests
     }
 
     [Fact]
+    public void A_service_asking_for_its_own_logger_gets_one_of_its_category_from_a_parents_factory_and_none_without_one()
+    {
+        var factory = new RecordingLoggerFactory();
+        using var app = Root(b => b.Instance<Microsoft.Extensions.Logging.ILoggerFactory>(factory));
+        using var main = app.CreateChild("Main", new Installer(b => b.Single<Logs>()));
+
+        Microsoft.Extensions.Logging.LoggerExtensions.LogWarning(main.Resolve<Logs>().Logger, "hello");
+
+        Assert.Equal(["hello"], factory.Logger.At(Microsoft.Extensions.Logging.LogLevel.Warning));
+        using var bare = Root(b => b.Single<Logs>());
+        Assert.Throws<MissingServiceException>(() => bare.Resolve<Logs>());
+    }
+
+    sealed class Logs(Microsoft.Extensions.Logging.ILogger<Logs> logger)
+    {
+        public Microsoft.Extensions.Logging.ILogger<Logs> Logger { get; } = logger;
+    }
+
+    [Fact]
     public void A_missing_service_names_what_is_missing_and_the_chain_that_needed_it()
     {
         using var scope = Root(b => b.Single<NeedsMissing>());

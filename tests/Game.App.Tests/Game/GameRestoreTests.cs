@@ -32,7 +32,8 @@ public sealed class GameRestoreTests
         if (completed) stage.Store.SetInt(CompletedKey, 1);
 
         var location = stage.StartAndOpen();
-        stage.Host.RunFor(1.5f);
+        // Long enough for the display's clue-show effect, after which the clue activates.
+        stage.Host.RunFor(3.5f);
 
         Assert.True(found.SequenceEqual(location.findableItems.Select(f => f.IsFound)), @case);
         var currentlyFound = completed ? new bool[findables] : found;

@@ -3,10 +3,12 @@ using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
+using _CoreServicesAndTools._ResourcesManaging;
 using _CoreServicesAndTools._SoundManaging;
 using _LocationsCore;
 using Engine;
 using Engine.Animation;
+using Engine.Assets;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Localization;
@@ -45,8 +47,7 @@ public sealed class MainStage : IDisposable
     readonly AnalyticsLogger analytics;
     readonly InjectionScope scope;
 
-    /// <param name="world">A world another host draws too, such as a real window's.</param>
-    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null, Action<Bindings, MainStage>? services = null, World? world = null)
+    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null, World? world = null, Action<Bindings, MainStage>? services = null)
     {
         Host = new HeadlessHost(world);
         LocalizationService.Current = localization.Value;
@@ -74,19 +75,27 @@ public sealed class MainStage : IDisposable
         analytics = new AnalyticsLogger(analyticsFile);
 
         var catalog = new TemplateCatalog();
-        catalog.RegisterMarked(typeof(Findable).Assembly);
+        catalog.RegisterMarked(typeof(Findable).Assembly, typeof(UIGamePlay).Assembly);
         (templates ?? (c => WorkshopLocation.Register(c)))(catalog);
         Templates = catalog;
 
         var narrator = BuildNarrator();
-        scope = InjectionScope.CreateRoot("Main", new Installer(this, settings.GlobalResourcesStore, narrator, services));
+        Coins = new ResourceManager(settings.GameConfig.defaultCoinsCount, new DataLocalSaver(), new ResourceProvider.Factory(new RecordingLogger<ResourceProvider>()),
+            new RecordingLogger<ResourceManager>());
+        scope = InjectionScope.CreateRoot("Main", new Installer(this, settings, narrator, services));
+        var assets = new AssetCatalog(new AssetCatalogSettings(RepositoryContent.Folder, folder.File("cache")), catalog, world);
+        Dialogs = new DialogsManager(new PrefabsFactory(scope, assets, world, new RecordingLogger<PrefabsFactory>()), DialogLogs);
 
         var main = new SceneObject("GameManager");
         Manager = main.AddComponent<GameManager>();
         Game = main.AddComponent<GamePlay>();
-        Hud = new SceneObject("UIGamePlay", main.Transform).AddComponent<UIGamePlay>();
+        // As the main scene holds it: inactive until a game starts.
+        var hud = catalog.Get(UIGamePlayScene.Key).Instantiate(scope, main.Transform);
+        hud.SetActive(false);
+        Hud = hud.GetComponent<UIGamePlay>()!;
         Manager.gameMain = Game;
         Manager.uiGamePlay = Hud;
+        Manager.hintsController = Hud.hintsController;
         scope.InjectTree(main);
         world.Add(main);
         Host.RunFrame();
@@ -110,6 +119,12 @@ public sealed class MainStage : IDisposable
 
     public UIGamePlay Hud { get; }
 
+    public ResourceManager Coins { get; }
+
+    public DialogsManager Dialogs { get; }
+
+    public RecordingLogger<DialogsManager> DialogLogs { get; } = new();
+
     public TempFolder Folder => folder;
 
     /// <summary>The main scene's container, for templates built on the stage.</summary>
@@ -128,10 +143,13 @@ public sealed class MainStage : IDisposable
     }
 
     /// <summary>Loads the location into the scene and starts its game, as the location starter does.</summary>
-    public WorkshopLocation Start(GamePartType part = GamePartType.Part_1)
+    public WorkshopLocation Start(GamePartType part = GamePartType.Part_1) => Start<WorkshopLocation>(WorkshopLocation.Key, part);
+
+    /// <summary>Loads a location registered under <paramref name="key"/> and starts its game.</summary>
+    public T Start<T>(string key, GamePartType part = GamePartType.Part_1) where T : Location
     {
-        var root = Templates.Get(WorkshopLocation.Key).Instantiate(scope, Host.World.ActiveScene);
-        var location = root.GetComponent<WorkshopLocation>()!;
+        var root = Templates.Get(key).Instantiate(scope, Host.World.ActiveScene);
+        var location = root.GetComponent<T>()!;
         Manager.StartGame(part, location);
         return location;
     }
@@ -149,9 +167,11 @@ public sealed class MainStage : IDisposable
     }
 
     /// <summary>Starts the location and closes its opening line: the player's hands are free.</summary>
-    public WorkshopLocation StartAndOpen(GamePartType part = GamePartType.Part_1)
+    public WorkshopLocation StartAndOpen(GamePartType part = GamePartType.Part_1) => StartAndOpen<WorkshopLocation>(WorkshopLocation.Key, part);
+
+    public T StartAndOpen<T>(string key, GamePartType part = GamePartType.Part_1) where T : Location
     {
-        var location = Start(part);
+        var location = Start<T>(key, part);
         CloseNarratorLine();
         Host.RunUntil(() => Game.IsLocationStarted, 2f);
         return location;
@@ -166,7 +186,7 @@ public sealed class MainStage : IDisposable
         // The game manager is one per process; the next stage brings its own.
         Manager.SceneObject.Destroy();
         Host.RunFrame();
-        AnalyticsLogger.Forget(analytics);
+        analytics.Dispose();
         scope.Dispose();
         analyticsFile.Dispose();
         Store.Dispose();
@@ -193,12 +213,18 @@ public sealed class MainStage : IDisposable
         return new NarrativeProvider(typed!, voiced!, [], new RecordingLogger<NarrativeProvider>());
     }
 
-    sealed class Installer(MainStage stage, GlobalResourcesStore resources, NarrativeProvider narrator, Action<Bindings, MainStage>? services) : IInstaller
+    sealed class Installer(MainStage stage, GameSettings settings, NarrativeProvider narrator, Action<Bindings, MainStage>? services) : IInstaller
     {
         public void Install(Bindings bind)
         {
             bind.Instance(stage.Cameras);
-            bind.Instance(resources);
+            bind.Instance(settings.GlobalResourcesStore);
+            bind.Instance(stage.Coins);
+            bind.Instance(fonts.Value);
+            bind.Instance(localization.Value);
+            bind.Instance(new RigLibrary(RepositoryContent.Folder, new RecordingLogger<RigLibrary>()));
+            bind.Instance(new ClipLibrary(RepositoryContent.Folder, new RecordingLogger<ClipLibrary>()));
+            bind.Instance(GameGeneralTexts.LoadAsync(RepositoryContent.Folder).GetAwaiter().GetResult());
             bind.Instance(stage.Templates);
             bind.Instance(stage.Hints);
             bind.Instance<ICharacterNarrative>(narrator);

@@ -26,7 +26,7 @@ namespace Game.App.Tests.UI;
 /// The main stage with the map menu on its canvas, as the main scene composes it: the real
 /// template factory behind the loading screen, the location starter, the dialog service, the
 /// game's maps and dialogs, and the workshop as the City center location. Other locations have
-/// no template, so starting one fails as a download that cannot be checked does.
+/// no template, so starting one fails as a broken download does.
 /// </summary>
 sealed class MapMenuStage : IDisposable
 {
@@ -38,7 +38,7 @@ sealed class MapMenuStage : IDisposable
     public MapMenuStage(IInterstitialAds? ads = null, World? world = null)
     {
         Ads = ads ?? new OfflineInterstitialAds();
-        Main = new MainStage(templates: Templates, services: Services, world: world);
+        Main = new MainStage(templates: Templates, world: world, services: Services);
         DataLocalSaver.Use(Main.Store);
         Utils.Use(new InternetConnectionCheck(new ConnectivitySettings
         {
@@ -46,7 +46,6 @@ sealed class MapMenuStage : IDisposable
             requestTimeoutMilliseconds = 200,
         }, NullLogger<InternetConnectionCheck>.Instance), assets!);
         Factory = Main.Scope.Resolve<PrefabsFactory>();
-        Dialogs = new DialogsManager(Factory, DialogLog);
         var canvas = Main.Templates.Get(CanvasKey).Instantiate(Main.Scope, Host.World.ActiveScene);
         Menu = canvas.GetComponentInChildren<MapMenu>(includeInactive: true)!;
         Debug = canvas.GetComponentInChildren<DebugController>(includeInactive: true)!;
@@ -63,15 +62,13 @@ sealed class MapMenuStage : IDisposable
 
     public PrefabsFactory Factory { get; }
 
-    public DialogsManager Dialogs { get; }
-
     public IInterstitialAds Ads { get; }
 
-    public RecordingLogger<DialogsManager> DialogLog { get; } = new();
+    public RecordingLogger<DialogsManager> DialogLog => Main.DialogLogs;
 
     public GameConfig Config { get; } = Configs.TwoParts();
 
-    public ResourceManager Coins { get; private set; } = null!;
+    public ResourceManager Coins => Main.Coins;
 
     /// <summary>Dialog keys the service was asked for and had no template for, in order.</summary>
     public IEnumerable<string> MissingDialogs =>
@@ -134,7 +131,6 @@ sealed class MapMenuStage : IDisposable
     void Templates(TemplateCatalog catalog)
     {
         WorkshopLocation.Register(catalog, key: nameof(LocName.CityCenter));
-        catalog.RegisterMarked(typeof(MapMenu).Assembly);
         catalog.RegisterMarked(typeof(PrefabsFactory).Assembly);
         catalog.Register(CanvasKey, b =>
         {
@@ -150,20 +146,14 @@ sealed class MapMenuStage : IDisposable
         var content = new AssetCatalogSettings(RepositoryContent.Folder, cache.Path);
         assets = new AssetCatalog(content, main.Templates, world);
         var skins = new SkinService(RepositoryContent.Folder, NullLogger<SkinService>.Instance);
-        var saver = new DataLocalSaver();
-        Coins = new ResourceManager(100, saver, new ResourceProvider.Factory(NullLogger<ResourceProvider>.Instance), NullLogger<ResourceManager>.Instance);
 
+        bind.Instance(world);
         bind.Instance(Config);
         bind.Instance(content);
         bind.Instance(skins);
-        bind.Instance(Coins);
         bind.Instance(Ads);
         bind.Instance<IRemoteAppConfig>(new OfflineRemoteAppConfig());
         bind.Instance<IKeyValueStore>(main.Store);
-        bind.Instance(GameGeneralTexts.LoadAsync(RepositoryContent.Folder).GetAwaiter().GetResult());
-        bind.Instance(LocalizationService.Current!);
-        bind.Instance(FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Folder, "fonts")).GetAwaiter().GetResult());
-        bind.Instance(new RigLibrary(RepositoryContent.Folder, NullLogger<RigLibrary>.Instance));
         bind.Instance<ILogger<UI_Map.Map>>(NullLogger<UI_Map.Map>.Instance);
         bind.Single(s => new LoadingScreenController(main.Templates, s, world, skins, NullLogger<LoadingScreenController>.Instance));
         bind.Single(s =>

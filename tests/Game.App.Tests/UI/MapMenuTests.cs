@@ -44,7 +44,7 @@ public sealed class MapMenuTests
         stage.TapIcon(LocName.CentralPark);
         stage.Host.RunUntil(() => stage.Host.World.Find(DialogsManager.ERROR_DIALOG_KEY) is { ActiveSelf: true }, 10f);
         var error = stage.Host.World.Find(DialogsManager.ERROR_DIALOG_KEY)!.GetComponent<ErrorInfoDialog>()!;
-        Assert.Equal("No connection. Check your internet and try again.", error.infoText.Text);
+        Assert.Equal("This place could not be opened. Reason: Unexpected error occured...", error.infoText.Text);
         Assert.True(stage.Menu.SceneObject.ActiveSelf);
         Assert.Equal(1, stage.Maps);
 

@@ -12,7 +12,8 @@ namespace Game.App.Tests.UI.Map;
 
 // Both maps drawn in a real window at 1280 x 720 and saved for a person to look at: part 1 just
 // after its first location, scrolled from the start to the end, and part 2 with its last location next.
-[Collection(SaverCollection.Name)]
+// Raylib has one window per process, so this runs beside no other test (the consent window's among them).
+[Collection(DialogServiceCollection.Name)]
 public sealed class MapWindowTests(ITestOutputHelper output)
 {
     [SkippableFact]
