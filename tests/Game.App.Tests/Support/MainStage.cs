@@ -27,7 +27,8 @@ namespace Game.App.Tests.Support;
 /// The main scene's game pieces in a headless host: cameras, sound, the narrator, the hint state,
 /// analytics to a real file, the progress saver on a real SQLite store, the game manager with its
 /// game and display, and the workshop location ready to start. Reopen it over the same folder to
-/// see what a restart keeps; <c>templates</c> registers another workshop in place of the usual one.
+/// see what a restart keeps; <c>templates</c> registers another workshop in place of the usual one,
+/// and <c>services</c> binds what a screen built on the stage needs besides.
 /// </summary>
 public sealed class MainStage : IDisposable
 {
@@ -46,7 +47,7 @@ public sealed class MainStage : IDisposable
     readonly AnalyticsLogger analytics;
     readonly InjectionScope scope;
 
-    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null, World? world = null)
+    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null, World? world = null, Action<Bindings, MainStage>? services = null)
     {
         Host = new HeadlessHost(world);
         LocalizationService.Current = localization.Value;
@@ -81,7 +82,7 @@ public sealed class MainStage : IDisposable
         var narrator = BuildNarrator();
         Coins = new ResourceManager(settings.GameConfig.defaultCoinsCount, new DataLocalSaver(), new ResourceProvider.Factory(new RecordingLogger<ResourceProvider>()),
             new RecordingLogger<ResourceManager>());
-        scope = InjectionScope.CreateRoot("Main", new Installer(this, settings, narrator));
+        scope = InjectionScope.CreateRoot("Main", new Installer(this, settings, narrator, services));
         var assets = new AssetCatalog(new AssetCatalogSettings(RepositoryContent.Folder, folder.File("cache")), catalog, world);
         Dialogs = new DialogsManager(new PrefabsFactory(scope, assets, world, new RecordingLogger<PrefabsFactory>()), DialogLogs);
 
@@ -125,6 +126,9 @@ public sealed class MainStage : IDisposable
     public RecordingLogger<DialogsManager> DialogLogs { get; } = new();
 
     public TempFolder Folder => folder;
+
+    /// <summary>The main scene's container, for templates built on the stage.</summary>
+    public InjectionScope Scope => scope;
 
     /// <summary>The analytics events written so far, by name.</summary>
     public IEnumerable<string> Events
@@ -209,7 +213,7 @@ public sealed class MainStage : IDisposable
         return new NarrativeProvider(typed!, voiced!, [], new RecordingLogger<NarrativeProvider>());
     }
 
-    sealed class Installer(MainStage stage, GameSettings settings, NarrativeProvider narrator) : IInstaller
+    sealed class Installer(MainStage stage, GameSettings settings, NarrativeProvider narrator, Action<Bindings, MainStage>? services) : IInstaller
     {
         public void Install(Bindings bind)
         {
@@ -226,6 +230,7 @@ public sealed class MainStage : IDisposable
             bind.Instance<ICharacterNarrative>(narrator);
             bind.Instance<IAnalyticsHelper>(stage.analytics);
             bind.Instance<ILoggerFactory>(stage.Logs);
+            services?.Invoke(bind, stage);
         }
     }
 }

@@ -24,8 +24,9 @@ public sealed class WorkshopLocation : Location
 
     public override LocName LocName => LocName.CityCenter;
 
-    public static void Register(TemplateCatalog catalog, int findables = 4, bool withClue = true, int hintEntries = -1) =>
-        catalog.Register(Key, b => Build(b, findables, withClue, hintEntries));
+    /// <param name="key">Another key than <see cref="Key"/>, such as its location's name, the key the location starter loads.</param>
+    public static void Register(TemplateCatalog catalog, int findables = 4, bool withClue = true, int hintEntries = -1, string key = Key) =>
+        catalog.Register(key, b => Build(b, findables, withClue, hintEntries));
 
     static SceneObject Build(SceneBuilder b, int findablesCount, bool withClue, int hintEntries)
     {
