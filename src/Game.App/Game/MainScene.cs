@@ -1,5 +1,6 @@
 using System.Numerics;
 using _CoreServicesAndTools._CameraManaging;
+using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using Engine;
 using Engine.Rendering;
@@ -17,7 +18,7 @@ namespace Game;
 static class MainScene
 {
     const float LocationTop = 5f, LocationBottom = -5f;
-    const int HudOrder = 20, NarratorOrder = 50;
+    const int MapMenuOrder = 10, HudOrder = 20, NarratorOrder = 50;
 
     public static SceneObject Build(SceneBuilder b)
     {
@@ -33,6 +34,10 @@ static class MainScene
         gameManager.gameMain = game;
         gameManager.topLocPos = manager.Child("TopLocPos").LocalPosition(0, LocationTop).Transform;
         gameManager.bottomLocPos = manager.Child("BottomLocPos").LocalPosition(0, LocationBottom).Transform;
+
+        // Until the main and pack menus exist, the main scene opens on the map of part 1.
+        var mapMenu = MapMenuBuilder.Build(root.Child("MapMenuCanvas").Canvas(MapMenuOrder));
+        root.Child("Opening").Add<OpenMapAtStart>(o => o.mapMenu = mapMenu);
 
         var hud = root.Child("HUD").Canvas(HudOrder);
         var uiGamePlay = UIGamePlayScene.BuildOn(hud);
@@ -51,5 +56,12 @@ static class MainScene
         installer.uiGamePlay = uiGamePlay;
         installer.hintsController = uiGamePlay.hintsController;
         return root;
+    }
+
+    sealed class OpenMapAtStart : Behaviour
+    {
+        public MapMenu mapMenu = null!;
+
+        protected override void Start() => mapMenu.ShowMap(GamePartType.Part_1, isFromPackMenu: true);
     }
 }
