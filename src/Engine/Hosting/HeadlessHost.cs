@@ -21,9 +21,16 @@ public sealed class HeadlessHost
 
     readonly List<Exception> exceptions = [];
     readonly FramePresenter presenter;
+    readonly Action? runFrame;
 
-    public HeadlessHost(World? world = null)
+    /// <param name="world">The world to run; a new one when null.</param>
+    /// <param name="runFrame">
+    /// Runs one frame in place of the headless one: a window's, so the same scripted gestures play
+    /// in a real window. The scripted input then replaces the window's.
+    /// </param>
+    public HeadlessHost(World? world = null, Action? runFrame = null)
     {
+        this.runFrame = runFrame;
         World = world ?? new World();
         ScriptedInput = new ScriptedInputSource();
         World.Input.Source = ScriptedInput;
@@ -47,9 +54,13 @@ public sealed class HeadlessHost
 
     public void RunFrame()
     {
-        World.Update(FrameTime);
-        presenter.Present();
-        World.EndFrame();
+        if (runFrame is not null) runFrame();
+        else
+        {
+            World.Update(FrameTime);
+            presenter.Present();
+            World.EndFrame();
+        }
         if (RethrowExceptions && exceptions.Count > 0) RethrowCollected();
     }
 

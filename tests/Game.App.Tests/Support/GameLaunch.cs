@@ -8,13 +8,15 @@ namespace Game.App.Tests.Support;
 /// </summary>
 public sealed class GameLaunch : IDisposable
 {
-    public readonly HeadlessHost Host = new();
+    public readonly HeadlessHost Host;
     public readonly RecordingLoggerFactory Logs = new();
     public readonly GameStartup Startup;
     public readonly List<string> Scenes = [];
 
-    public GameLaunch(TempFolder data, string? content = null)
+    /// <param name="host">Drives a window's frames instead of headless ones, when given.</param>
+    public GameLaunch(TempFolder data, string? content = null, HeadlessHost? host = null)
     {
+        Host = host ?? new HeadlessHost();
         var start = GameStartup.StartAsync(Host.World, content ?? RepositoryContent.Folder, data.Path, Logs);
         Host.RunUntilComplete(start, 20f);
         Startup = start.Result;

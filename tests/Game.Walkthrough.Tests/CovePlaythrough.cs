@@ -1,0 +1,77 @@
+using System.Numerics;
+using _CoreServicesAndTools._MainInfrastructure;
+using Engine.Storage;
+using UI;
+using UI_Map;
+
+namespace Game.Walkthrough.Tests;
+
+/// <summary>The player's way through the cove, from the map of part 2 back to it; headless or in a window alike.</summary>
+static class CovePlaythrough
+{
+    public const string ActiveIdle = "active_green_idle_code";
+    public const string CompletedIdle = "completed_idle_code";
+    const int Rocks = 5;
+
+    public static Map OpenPart2(GameLaunch game)
+    {
+        WaitForMap(game, GamePartType.Part_1);
+        // The pack menu that picks a part is not built; the map menu is asked for part 2 as it would ask.
+        MapMenuOf(game).ShowMap(GamePartType.Part_2, isFromPackMenu: true);
+        return WaitForMap(game, GamePartType.Part_2);
+    }
+
+    /// <summary>Taps the cove's icon, plays it to its end as a player would, and waits for the map again.</summary>
+    /// <param name="inPlay">Called once every findable is found, before the clue is used.</param>
+    public static Map PlayCove(GameLaunch game, Action? inPlay = null)
+    {
+        game.Host.Tap("MapIcon_MeetingPlace");
+        game.RunInStepWithTheClock(() => GameManager.shared?.game?.Location is { LocName: LocName.MeetingPlace }, "cove");
+        var location = GameManager.shared!.game!.Location!;
+        CloseNarratorLine(game);
+        game.RunInStepWithTheClock(() => GameManager.shared!.game!.IsLocationStarted, "start of play");
+
+        for (var rock = 0; rock < Rocks; rock++)
+        {
+            game.Host.Swipe("RockPile", Vector2.UnitX, 1.5f);
+            game.Host.RunFor(0.7f);
+        }
+        foreach (var findable in location.findableItems)
+        {
+            game.Host.Tap(findable.Name);
+            if (!findable.IsFound) throw new InvalidOperationException($"A tap on {findable.Name} did not collect it.");
+        }
+        game.RunInStepWithTheClock(() => game.Host.World.Find("Tracks") is { ActiveInHierarchy: true }, "clue");
+        game.Host.RunFor(4f);
+        inPlay?.Invoke();
+        game.Host.Tap("Tracks");
+        CloseNarratorLine(game);
+        return WaitForMap(game, GamePartType.Part_2);
+    }
+
+    public static IKeyValueStore Store(GameLaunch game) => game.Startup.AppScope.Resolve<IKeyValueStore>();
+
+    public static string? Animation(Map map, int icon) => map.icons[icon].skAnim.GetCurrent(0)?.AnimationName;
+
+    static Map WaitForMap(GameLaunch game, GamePartType part)
+    {
+        var menu = MapMenuOf(game);
+        game.RunInStepWithTheClock(() => menu.CurrentMap is { GamePartType: var shown, SceneObject.ActiveInHierarchy: true } && shown == part
+            && game.Host.World.Find("LoadingScreen") is not { ActiveInHierarchy: true }, $"map of {part}");
+        game.Host.RunFor(3f);
+        return menu.CurrentMap!;
+    }
+
+    static MapMenu MapMenuOf(GameLaunch game) => game.Host.World.Find("MapMenu", includeInactive: true)!.GetComponent<MapMenu>()!;
+
+    static void CloseNarratorLine(GameLaunch game)
+    {
+        game.RunInStepWithTheClock(() => game.Host.World.Find("TapArea") is { ActiveInHierarchy: true }, "narrator line");
+        game.Host.RunFor(0.6f);
+        for (var i = 0; i < 10 && game.Host.World.Find("TapArea") is { ActiveInHierarchy: true }; i++)
+        {
+            game.Host.Tap("TapArea");
+            game.Host.RunFor(0.3f);
+        }
+    }
+}
