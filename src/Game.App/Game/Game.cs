@@ -1,5 +1,6 @@
 using System.Collections;
 using _CoreServicesAndTools._CameraManaging;
+using _CoreServicesAndTools._MainInfrastructure;
 using _LocationsCore;
 using Engine;
 using Engine.Routines;
@@ -23,6 +24,7 @@ public class Game : Behaviour
     bool isLastElementActivated;
     bool isFinished;
     CameraProvider? cameraProvider;
+    PrefabsFactory? prefabsFactory;
     ILogger? logger;
 
     public Action<Location>? OnReadyCallback;
@@ -38,9 +40,10 @@ public class Game : Behaviour
     /// <summary>The found-findables bit mask of this play.</summary>
     public int LocationState => locationState;
 
-    public void Construct(CameraProvider cameraProvider, ILoggerFactory loggers)
+    public void Construct(CameraProvider cameraProvider, PrefabsFactory prefabsFactory, ILoggerFactory loggers)
     {
         this.cameraProvider = cameraProvider;
+        this.prefabsFactory = prefabsFactory;
         logger = loggers.CreateLogger<Game>();
     }
 
@@ -144,6 +147,8 @@ public class Game : Behaviour
 
     public void OnLocationStarted()
     {
+        // A game quit while its opening line was up hears the line close later; it has nothing left to start.
+        if (isFinished) return;
         IsLocationStarted = true;
         var locName = Location!.LocName;
         if (IsAlreadyCompleted) AnalyticsLogger.logLevelStartedReplay(locName);
@@ -165,7 +170,9 @@ public class Game : Behaviour
         if (isFinished || Location is not { } location) return;
         isFinished = true;
         StopAllCoroutines();
-        location.SceneObject.Destroy();
+        prefabsFactory?.ReleaseAsset(location.LocName.ToString(), location.SceneObject);
+        // A location placed by other means than the factory (a test's) goes all the same.
+        if (!location.IsDestroyed) location.SceneObject.Destroy();
         OnGameFinished?.Invoke(location);
         if (cameraProvider is not null)
         {

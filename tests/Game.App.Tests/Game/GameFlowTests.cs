@@ -69,6 +69,20 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void A_game_quit_during_its_opening_line_starts_nothing_when_the_line_closes_later()
+    {
+        using var stage = new MainStage();
+        stage.Start();
+        stage.Host.RunFor(0.5f);
+
+        stage.Game.FinishGame();
+        stage.CloseNarratorLine();
+
+        Assert.False(stage.Game.IsLocationStarted);
+        Assert.DoesNotContain("level_started_by_name", stage.Events);
+    }
+
+    [Fact]
     public void Progress_survives_a_restart_and_the_next_visit_shows_earlier_finds_as_found()
     {
         using var folder = new TempFolder();

@@ -82,9 +82,9 @@ public sealed class MainStage : IDisposable
         var narrator = BuildNarrator();
         Coins = new ResourceManager(settings.GameConfig.defaultCoinsCount, new DataLocalSaver(), new ResourceProvider.Factory(new RecordingLogger<ResourceProvider>()),
             new RecordingLogger<ResourceManager>());
-        scope = InjectionScope.CreateRoot("Main", new Installer(this, settings, narrator, services));
         var assets = new AssetCatalog(new AssetCatalogSettings(RepositoryContent.Folder, folder.File("cache")), catalog, world);
-        Dialogs = new DialogsManager(new PrefabsFactory(scope, assets, world, new RecordingLogger<PrefabsFactory>()), DialogLogs);
+        scope = InjectionScope.CreateRoot("Main", new Installer(this, settings, narrator, assets, services));
+        Dialogs = new DialogsManager(scope.Resolve<PrefabsFactory>(), DialogLogs);
 
         var main = new SceneObject("GameManager");
         Manager = main.AddComponent<GameManager>();
@@ -213,10 +213,13 @@ public sealed class MainStage : IDisposable
         return new NarrativeProvider(typed!, voiced!, [], new RecordingLogger<NarrativeProvider>());
     }
 
-    sealed class Installer(MainStage stage, GameSettings settings, NarrativeProvider narrator, Action<Bindings, MainStage>? services) : IInstaller
+    sealed class Installer(MainStage stage, GameSettings settings, NarrativeProvider narrator, AssetCatalog assets, Action<Bindings, MainStage>? services)
+        : IInstaller
     {
         public void Install(Bindings bind)
         {
+            // A stage with services of its own brings its own factory (one behind a loading screen, say).
+            if (services is null) bind.Single(s => new PrefabsFactory(s, assets, stage.Host.World, new RecordingLogger<PrefabsFactory>()));
             bind.Instance(stage.Cameras);
             bind.Instance(settings.GlobalResourcesStore);
             bind.Instance(stage.Coins);
