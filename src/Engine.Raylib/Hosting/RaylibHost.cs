@@ -86,6 +86,7 @@ public sealed class RaylibHost : IDisposable
             World.Input.Source = input;
             letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
             Art = new SpriteArtLoader(art, world.SpriteSizes, ArtScale(), loggers.CreateLogger<SpriteArtLoader>());
+            world.ArtLoading = Art;
             backend = new RaylibRenderBackend(Art, loggers.CreateLogger<RaylibRenderBackend>());
             FollowWindowSize();
             Presenter = new FramePresenter(world, backend);

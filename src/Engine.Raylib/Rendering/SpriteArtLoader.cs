@@ -18,7 +18,7 @@ namespace Engine.Raylib.Rendering;
 /// When the window settles at another size, everything loaded is rasterised again at the new
 /// scale in the background and swapped in when ready; until then the old pixels are stretched.
 /// </remarks>
-public sealed class SpriteArtLoader : IDisposable
+public sealed class SpriteArtLoader : IArtLoading, IDisposable
 {
     /// <summary>Frames a new scale must hold before art is rasterised at it, so dragging a window's edge costs one pass.</summary>
     public const int RescaleDelayFrames = 15;
@@ -52,7 +52,7 @@ public sealed class SpriteArtLoader : IDisposable
     internal int PageCount => uploaded.Sum(pages => pages.PageCount);
 
     /// <summary>Nothing is loading, nothing waits to load, and the art is at the scale asked for.</summary>
-    internal bool IsSettled => Volatile.Read(ref batchesInFlight) == 0 && firstDrawn.Count == 0 && wantedScale == Scale;
+    public bool IsSettled => Volatile.Read(ref batchesInFlight) == 0 && firstDrawn.Count == 0 && wantedScale == Scale;
 
     /// <summary>Starts loading these keys' art as one batch (keys already loaded or loading are not loaded again).</summary>
     public ArtLoad Preload(IEnumerable<string> keys)

@@ -79,6 +79,9 @@ public sealed class World
     /// <summary>The size of each sprite's art, as the window's renderer learns it on load.</summary>
     public SpriteSizes SpriteSizes { get; } = new();
 
+    /// <summary>The window's art loading, set by a host that draws; null when nothing rasterises art.</summary>
+    public IArtLoading? ArtLoading { get; set; }
+
     /// <summary>Raised for every exception a lifecycle call, routine or wait let escape.</summary>
     public event Action<Exception, object?>? UnhandledException;
 

@@ -2,6 +2,8 @@ using System.Runtime.ExceptionServices;
 using Engine;
 using Engine.Assets;
 using Engine.Injection;
+using Engine.Rendering;
+using Engine.Routines;
 using Engine.Templates;
 using Microsoft.Extensions.Logging;
 
@@ -22,6 +24,9 @@ public sealed class PrefabsFactory
     readonly ILogger logger;
     readonly Dictionary<string, AddressableAssetsProvider> loadedAssets = new(StringComparer.Ordinal);
     LoadingScreenController? _loadingScreenController;
+
+    /// <summary>The longest the loading screen waits for a new instance's art.</summary>
+    public const float ArtWaitSeconds = 3f;
 
     public PrefabsFactory(InjectionScope diContainer, AssetCatalog assets, World world, ILogger<PrefabsFactory> logger)
     {
@@ -49,7 +54,9 @@ public sealed class PrefabsFactory
 
     /// <summary>
     /// Shows the loading screen, lets its bar follow the load and catch up with it, hides the screen
-    /// when the load ends (also when it fails), then calls <paramref name="onAssetLoaded"/>.
+    /// when the load ends (also when it fails), then calls <paramref name="onAssetLoaded"/>. Where a
+    /// window still rasterises the new instance's art, the screen stays until the art is in (at most
+    /// <see cref="ArtWaitSeconds"/>), so nothing pops in after it goes.
     /// The instance joins the active scene; <paramref name="parent"/> is taken and not used.
     /// </summary>
     public void LoadPrefabWithLoadingScreen<T>(string key, Action<T?, Exception?> onAssetLoaded, Transform? parent = null) where T : class
@@ -62,8 +69,14 @@ public sealed class PrefabsFactory
         var provider = new AddressableAssetsProvider(key, assets);
         provider.OnLoaded += (handle, failure) =>
         {
-            screen.HideLoadingScreen();
+            if (failure is not null || world.ArtLoading is null)
+            {
+                screen.HideLoadingScreen();
+                Finish(handle, failure, key, onAssetLoaded, provider);
+                return;
+            }
             Finish(handle, failure, key, onAssetLoaded, provider);
+            _ = HideOnceArtIsIn(screen, world.ArtLoading);
         };
         _ = provider.Load(screen.SetLoadingProgress, screen.WaitUntilProgressFinishes);
     }
@@ -80,6 +93,19 @@ public sealed class PrefabsFactory
 
     /// <summary>The registry key of an instance: its load key and its instance id.</summary>
     public static string GetKeyForDictionary(string key, SceneObject go) => string.Format("{0}_{1}", key, go.InstanceId);
+
+    async Task HideOnceArtIsIn(LoadingScreenController screen, IArtLoading art)
+    {
+        var waited = 0f;
+        // The instance draws under the screen from its first frame, which is what starts its art loading.
+        do
+        {
+            await Wait.NextFrame();
+            waited += world.Time.UnscaledDeltaTime;
+        }
+        while (!art.IsSettled && waited < ArtWaitSeconds);
+        screen.HideLoadingScreen();
+    }
 
     void Finish<T>(AssetLoadHandle? handle, Exception? failure, string key, Action<T?, Exception?> callback, AddressableAssetsProvider provider)
         where T : class
