@@ -1,13 +1,20 @@
+using System.Numerics;
 using Engine;
 using Engine.Templates;
 using Engine.UI;
 
 namespace Game;
 
-/// <summary>The scene the game starts in: a canvas for a start-up error, and the start-up itself.</summary>
+/// <summary>The scene the game starts in: the bay behind the first questions, room for a start-up error, and the start-up itself.</summary>
 [Template(GameStartup.StartSceneKey)]
 static class StartScene
 {
-    public static SceneObject Build(SceneBuilder b) =>
-        b.Object(GameStartup.StartSceneKey).Canvas(800).Add<GameInitialization>();
+    const string Backdrop = "ui/loading/bg_lumen";
+
+    public static SceneObject Build(SceneBuilder b)
+    {
+        var root = b.Object(GameStartup.StartSceneKey).Canvas(800).Add<GameInitialization>();
+        root.Child("Backdrop").Rect(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).Image(Backdrop);
+        return root;
+    }
 }
