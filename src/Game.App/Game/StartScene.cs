@@ -13,7 +13,8 @@ static class StartScene
 
     public static SceneObject Build(SceneBuilder b)
     {
-        var root = b.Object(GameStartup.StartSceneKey).Canvas(800).Add<GameInitialization>();
+        // Below the dialogs' own canvases, so a start-up error shows over the backdrop.
+        var root = b.Object(GameStartup.StartSceneKey).Canvas().Add<GameInitialization>();
         root.Child("Backdrop").Rect(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).Image(Backdrop);
         return root;
     }
