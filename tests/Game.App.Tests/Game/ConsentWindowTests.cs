@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Rendering;
 using Xunit.Abstractions;
 using static Engine.Tests.Support.WindowShots;
 

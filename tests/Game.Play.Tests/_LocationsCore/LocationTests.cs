@@ -20,7 +20,7 @@ public sealed class LocationTests
 
         public Play()
         {
-            Narrator = new RecordingNarrator(Heard);
+            Narrator = new RecordingNarrator(Heard, byKind: true);
             Location = TestLocation.Build(Stage.Provider, Stage.Sounds.swiped);
             Location.Construct(Narrator, Hints, new RecordingAnalytics(Heard));
             Stage.Host.World.Add(Location.SceneObject);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._HintsProviding;
@@ -11,7 +10,6 @@ using Engine;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Localization;
-using Engine.Rendering;
 using Engine.Templates;
 using Engine.Tests.Audio;
 using Game.Core.Tests.Support;
@@ -30,12 +28,7 @@ sealed class CoveStage
 {
     public CoveStage()
     {
-        var cameraObject = Host.World.Add(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        var focuser = cameraObject.AddComponent<CameraFocuser>();
-        focuser.cam = camera;
-        var provider = new CameraProvider(new SceneObject("UI Camera").AddComponent<Camera>(), camera, focuser);
+        var provider = TestCameras.Add(Host.World);
 
         Host.World.Audio.UseBackend(new RecordingAudioBackend());
         Host.World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Folder, "audio"));
@@ -121,33 +114,4 @@ sealed class CoveStage
 
         public void LogPurchase_I(LocName locName, string value) { }
     }
-}
-
-sealed class RecordingNarrator(List<string> heard) : ICharacterNarrative
-{
-    readonly Queue<Action?> open = new();
-
-    public event Action? OnNarrativeHide { add { } remove { } }
-    public event Action? OnIdleAnimShow { add { } remove { } }
-    public event Action? OnSpeakingAnimShow { add { } remove { } }
-
-    public void CloseLine() => open.Dequeue()?.Invoke();
-
-    public void ShowMonolog(Narrative narrative, Action? closeCallbackAction)
-    {
-        heard.Add(narrative.Message);
-        open.Enqueue(closeCallbackAction);
-    }
-
-    public void ShowDialog(Narrative narrative, bool isLeft, Action? closeCallbackAction)
-    {
-        heard.Add(narrative.Message);
-        open.Enqueue(closeCallbackAction);
-    }
-
-    public void SetSkin(CharacterSkin skin) => heard.Add($"skin {skin}");
-
-    public IEnumerator ShowDialogWaitForClose(Narrative narrative, bool isLeft, Action? closeCallbackAction) => throw new NotSupportedException();
-
-    public IEnumerator ShowMonologWaitForClose(Narrative narrative, Action? closeCallbackAction) => throw new NotSupportedException();
 }
