@@ -13,6 +13,7 @@ using Engine.Localization;
 using Engine.Templates;
 using Engine.Tests.Audio;
 using Game.Core.Tests.Support;
+using Game.Play.Tests.Support;
 using LocationsData_Locations_Part_2_16_MeetingPlace_;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -68,18 +69,7 @@ sealed class CoveStage
     public void Start()
     {
         Location.OnLocEndedCallback += (_, found) => Heard.Add($"ended {found}");
-        Location.Init();
-        for (var i = 0; i < Location.Findables.Count; i++)
-        {
-            var findable = Location.Findables[i];
-            findable.Initialize(i, isFound: false, Location.Transform);
-            findable.OnItemFound += (f, _) =>
-            {
-                Heard.Add($"found {f.Name}");
-                if (Location.Findables.TrueForAll(x => x.IsFound)) Location.ActivateLastElement();
-            };
-        }
-        Location.LocStartPoint();
+        LocationFlow.Start(Location, Heard);
         Narrator.CloseLine();
         Host.RunFrame();
     }
