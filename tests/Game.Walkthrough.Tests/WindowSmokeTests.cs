@@ -1,9 +1,7 @@
 using Engine;
 using Engine.Hosting;
-using Engine.Raylib.Assets;
-using Engine.Raylib.Hosting;
-using Microsoft.Extensions.Logging.Abstractions;
 using Xunit.Abstractions;
+using static Engine.Tests.Support.WindowShots;
 using static Game.Walkthrough.Tests.CovePlaythrough;
 
 namespace Game.Walkthrough.Tests;
@@ -22,33 +20,10 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         game.RunUntilMainScene();
 
         OpenPart2(game);
-        Save(window, "walkthrough-map-part-2.png");
-        PlayCove(game, inPlay: () => Save(window, "walkthrough-meeting-place.png"));
-        Save(window, "walkthrough-map-part-2-after.png");
+        Capture(window, output, "walkthrough-map-part-2.png", 2f);
+        PlayCove(game, inPlay: () => Capture(window, output, "walkthrough-meeting-place.png", 2f));
+        Capture(window, output, "walkthrough-map-part-2-after.png", 2f);
 
         Assert.Equal(1, Store(game).GetInt("location_completed_MeetingPlace"));
-    }
-
-    static RaylibHost Open(World world, string cache)
-    {
-        try
-        {
-            return new RaylibHost(world, new RasterCache(Path.Combine(RepositoryContent.Folder, "art"), cache, NullLogger<RasterCache>.Instance),
-                NullLoggerFactory.Instance, new RaylibHostOptions { Width = 1280, Height = 720 });
-        }
-        catch (WindowUnavailableException e)
-        {
-            throw new SkipException(e.Message);
-        }
-    }
-
-    void Save(RaylibHost window, string name)
-    {
-        // Art rasterises in the background; give it a moment to arrive before the picture.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < 2) window.RunFrame();
-        var path = Path.Combine(AppContext.BaseDirectory, name);
-        PngEncoder.Write(window.RunFrameAndCapture(), path);
-        output.WriteLine($"Screenshot: {path}");
     }
 }

@@ -22,14 +22,6 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
                 $"at ({x}, {y}): expected #{expected:X8}, got #{actual:X8}");
     }
 
-    // Left beside the test binaries for a person to look at.
-    void Keep(RgbaImage image, string fileName)
-    {
-        var path = Path.Combine(AppContext.BaseDirectory, fileName);
-        PngEncoder.Write(image, path);
-        output.WriteLine($"Screenshot: {path}");
-    }
-
     [SkippableFact]
     public void Sprites_show_at_their_place_size_rotation_flip_and_tint()
     {
@@ -45,7 +37,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         window.AddSprite("Tinted", "test/white", new Vector2(-4, 2.5f)).Color = new Color(1, 1, 0);
 
         var image = window.LoadAndCapture("test/red", "test/halves", "test/white");
-        Keep(image, "window-smoke.png");
+        WindowShots.Keep(image, output, "window-smoke.png");
 
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.Equal(new Vector2(2, 2), red.Sprite!.Size); // 216 art pixels are two units
@@ -71,7 +63,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         window.LoadAndCapture("test/missing");
         window.Host.RunFrames(3);
         var image = window.Host.RunFrameAndCapture();
-        Keep(image, "window-placeholder.png");
+        WindowShots.Keep(image, output, "window-placeholder.png");
 
         var colours = new HashSet<uint>();
         for (var y = 240; y < 480; y += 3)
@@ -93,7 +85,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         Raylib_cs.Raylib.SetWindowSize(960, 720);
         window.RunUntilArtSettles();
         var image = window.Host.RunFrameAndCapture();
-        Keep(image, "window-resized.png");
+        WindowShots.Keep(image, output, "window-resized.png");
 
         Assert.Equal((960, 720), (image.Width, image.Height));
         Assert.Equal((960, 540), (window.World.Screen.Width, window.World.Screen.Height));

@@ -78,9 +78,7 @@ public sealed class InterfaceDrawingTests(ITestOutputHelper output)
         signText.Construct(fonts);
 
         var image = window.LoadAndCapture("test/red", "test/halves");
-        var path = Path.Combine(AppContext.BaseDirectory, "window-interface.png");
-        Engine.Raylib.Assets.PngEncoder.Write(image, path);
-        output.WriteLine($"Screenshot: {path}");
+        WindowShots.Keep(image, output, "window-interface.png");
 
         var background = Rgb(0x33, 0x33, 0x33);
         AssertPixel(Rgb(0, 0, 255), image, 640, 360);

@@ -63,9 +63,7 @@ public sealed class ShowcaseWindowTests(ITestOutputHelper output)
         labelText.Construct(fonts);
 
         var image = window.LoadAndCapture("test/orange", "test/white", "test/teal");
-        var path = Path.Combine(AppContext.BaseDirectory, "window-showcase.png");
-        Engine.Raylib.Assets.PngEncoder.Write(image, path);
-        output.WriteLine($"Screenshot: {path}");
+        WindowShots.Keep(image, output, "window-showcase.png");
 
         // 72 pixels a unit: the square spans x -5..-3 and the mask -3.5..-2.5, so only -3.5..-3 shows.
         Assert.Equal(0xFF8000u, image.GetPixel(406, 288) >> 8 & 0xFFFFFF);

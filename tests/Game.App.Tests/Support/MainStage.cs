@@ -1,4 +1,3 @@
-using System.Numerics;
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
@@ -12,11 +11,11 @@ using Engine.Assets;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Localization;
-using Engine.Rendering;
 using Engine.Storage;
 using Engine.Templates;
 using Engine.Text;
 using Engine.UI;
+using Game.Core.Tests.Support;
 using UI;
 using Microsoft.Extensions.Logging;
 using GamePlay = Game.Game;
@@ -57,13 +56,7 @@ public sealed class MainStage : IDisposable
         DataLocalSaver.Use(Store);
 
         world = Host.World;
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        world.Add(cameraObject);
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        var focuser = cameraObject.AddComponent<CameraFocuser>();
-        focuser.cam = camera;
-        Cameras = new CameraProvider(new SceneObject("UI Camera").AddComponent<Camera>(), camera, focuser);
+        Cameras = TestCameras.Add(world);
 
         world.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Folder, "audio"));
         var sounds = GeneralSoundData.LoadAsync(RepositoryContent.Folder, world.Audio.Clips).GetAwaiter().GetResult();

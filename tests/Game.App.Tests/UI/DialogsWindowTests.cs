@@ -1,11 +1,8 @@
-using System.Diagnostics;
 using Engine;
-using Engine.Raylib.Assets;
-using Engine.Raylib.Hosting;
 using Engine.Rendering;
-using Microsoft.Extensions.Logging.Abstractions;
 using UI;
 using Xunit.Abstractions;
+using static Engine.Tests.Support.WindowShots;
 
 namespace Game.App.Tests.UI;
 
@@ -26,59 +23,25 @@ public sealed class DialogsWindowTests(ITestOutputHelper output)
         using var host = Open(world, cache.Path);
 
         DialogsManager.ShowErrorDialog("The location could not be loaded. Please check your connection and try again.", null);
-        var error = Capture(host, "dialog-error.png", 2.5f);
+        var error = Capture(host, output, "dialog-error.png", 2.5f);
         screen.Find<ErrorInfoDialog>(DialogsManager.ERROR_DIALOG_KEY)!.Hide();
-        Capture(host, "dialog-error-gone.png", 1.2f);
+        Capture(host, output, "dialog-error-gone.png", 1.2f);
 
         DialogsManager.ShowInfoPanel("Tap the coffee robot to brew a drink.", true, null);
-        var info = Capture(host, "dialog-info-popup.png", 1.5f);
+        var info = Capture(host, output, "dialog-info-popup.png", 1.5f);
         DialogsManager.HideInfoPanel();
 
         DialogsManager.ShowNoConnectionPopup(null);
-        var strip = Capture(host, "dialog-no-connection.png", 1.2f);
+        var strip = Capture(host, output, "dialog-no-connection.png", 1.2f);
 
         // Panel in the middle, the screen around it darkened; the pop-up at the top; the strip low down.
-        Assert.True(Drawn(error, 440, 300, 840, 420) > 30000, "The error panel is not in the middle");
+        Assert.True(Drawn(error, Background, 440, 300, 840, 420) > 30000, "The error panel is not in the middle");
         Assert.True(Darker(error, 40, 600), "The screen around the dialog is not darkened");
-        Assert.True(Drawn(info, 400, 30, 880, 120) > 20000, "The info pop-up is not at the top");
-        Assert.True(Drawn(strip, 400, 430, 880, 510) > 20000, "The no-connection strip is not low on the screen");
-    }
-
-    static RaylibHost Open(World world, string cache)
-    {
-        try
-        {
-            return new RaylibHost(world, new RasterCache(Path.Combine(RepositoryContent.Folder, "art"), cache, NullLogger<RasterCache>.Instance),
-                NullLoggerFactory.Instance, new RaylibHostOptions { Width = 1280, Height = 720 });
-        }
-        catch (WindowUnavailableException e)
-        {
-            throw new SkipException(e.Message);
-        }
-    }
-
-    /// <summary>Runs the window for some real seconds, so dialogs load and settle, then saves its picture.</summary>
-    RgbaImage Capture(RaylibHost host, string name, float seconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds) host.RunFrame();
-        var image = host.RunFrameAndCapture();
-        var path = Path.Combine(AppContext.BaseDirectory, name);
-        PngEncoder.Write(image, path);
-        output.WriteLine($"Screenshot: {path}");
-        return image;
+        Assert.True(Drawn(info, Background, 400, 30, 880, 120) > 20000, "The info pop-up is not at the top");
+        Assert.True(Drawn(strip, Background, 400, 430, 880, 510) > 20000, "The no-connection strip is not low on the screen");
     }
 
     static uint BackgroundPixel => (uint)(Background.R * 255 + 0.5f) << 24 | (uint)(Background.G * 255 + 0.5f) << 16 | (uint)(Background.B * 255 + 0.5f) << 8;
-
-    static int Drawn(RgbaImage image, int left, int top, int right, int bottom)
-    {
-        var drawn = 0;
-        for (var y = top; y < bottom; y++)
-            for (var x = left; x < right; x++)
-                if ((image.GetPixel(x, y) & 0xFFFFFF00) != BackgroundPixel) drawn++;
-        return drawn;
-    }
 
     static bool Darker(RgbaImage image, int x, int y) => ((image.GetPixel(x, y) >> 8) & 0xFF) < 0.5f * (BackgroundPixel >> 8 & 0xFF);
 }

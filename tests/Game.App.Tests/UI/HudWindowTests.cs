@@ -1,11 +1,8 @@
-using System.Diagnostics;
 using Engine;
-using Engine.Raylib.Assets;
-using Engine.Raylib.Hosting;
 using Engine.Rendering;
 using Game.App.Tests.Support;
-using Microsoft.Extensions.Logging.Abstractions;
 using Xunit.Abstractions;
+using static Engine.Tests.Support.WindowShots;
 
 namespace Game.App.Tests.UI;
 
@@ -22,59 +19,27 @@ public sealed class HudWindowTests(ITestOutputHelper output)
     [InlineData(1920, 1080)]
     public void The_display_draws_its_bar_counter_and_buttons_and_the_clue_effect_over_a_location(int width, int height)
     {
-        var cache = Directory.CreateTempSubdirectory("hud-window-").FullName;
-        try
-        {
-            var world = new World();
-            using var stage = new MainStage(templates: c => ShelfLocation.Register(c, "Shelf", 7), world: world);
-            stage.Cameras.MainCamera.BackgroundColor = Sky;
-            var location = stage.StartAndOpen<ShelfLocation>("Shelf");
-            stage.Host.Tap("Thing1");
-            stage.Host.Tap("Thing3");
-            stage.Host.RunFor(3f);
+        using var cache = new TempFolder();
+        var world = new World();
+        using var stage = new MainStage(templates: c => ShelfLocation.Register(c, "Shelf", 7), world: world);
+        stage.Cameras.MainCamera.BackgroundColor = Sky;
+        var location = stage.StartAndOpen<ShelfLocation>("Shelf");
+        stage.Host.Tap("Thing1");
+        stage.Host.Tap("Thing3");
+        stage.Host.RunFor(3f);
 
-            using var host = Open(world, cache, width, height);
-            var play = Capture(host, $"hud-{width}x{height}.png", 2f);
-            location.findableItems[5].ItemDefClickOwner!.clicked();
-            Capture(host, $"hud-stamp-{width}x{height}.png", 0.18f);
-            host.RunFrames(60);
-            stage.Hud.ShowItemForClue(null);
-            var effect = Capture(host, $"hud-clue-effect-{width}x{height}.png", 2.3f);
+        using var host = Open(world, cache.Path, width, height);
+        var play = Capture(host, output, $"hud-{width}x{height}.png", 2f);
+        location.findableItems[5].ItemDefClickOwner!.clicked();
+        Capture(host, output, $"hud-stamp-{width}x{height}.png", 0.18f);
+        host.RunFrames(60);
+        stage.Hud.ShowItemForClue(null);
+        var effect = Capture(host, output, $"hud-clue-effect-{width}x{height}.png", 2.3f);
 
-            // The bar's navy along the bottom edge and the counter's near the top right.
-            Assert.True(Share(play, 0.3f, 0.92f, 0.7f, 0.99f, IsNavyish) > 0.3f, "No item bar along the bottom");
-            Assert.True(Share(play, 0.6f, 0.02f, 0.85f, 0.14f, IsNavyish) > 0.15f, "No coin counter at the top right");
-            Assert.True(Share(effect, 0.42f, 0.72f, 0.58f, 0.9f, IsGold) > 0.05f, "The clue icon did not rise over the bar");
-        }
-        finally
-        {
-            Directory.Delete(cache, recursive: true);
-        }
-    }
-
-    static RaylibHost Open(World world, string cache, int width, int height)
-    {
-        try
-        {
-            return new RaylibHost(world, new RasterCache(Path.Combine(RepositoryContent.Folder, "art"), cache, NullLogger<RasterCache>.Instance),
-                NullLoggerFactory.Instance, new RaylibHostOptions { Width = width, Height = height });
-        }
-        catch (WindowUnavailableException e)
-        {
-            throw new SkipException(e.Message);
-        }
-    }
-
-    /// <summary>Runs the window for some real seconds, so art arrives and tweens move, then saves its picture.</summary>
-    RgbaImage Capture(RaylibHost host, string name, float seconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds) host.RunFrame();
-        var image = host.RunFrameAndCapture();
-        var path = Path.Combine(AppContext.BaseDirectory, name);
-        PngEncoder.Write(image, path);
-        output.WriteLine($"Screenshot: {path}");
-        return image;
+        // The bar's navy along the bottom edge and the counter's near the top right.
+        Assert.True(Share(play, 0.3f, 0.92f, 0.7f, 0.99f, IsNavyish) > 0.3f, "No item bar along the bottom");
+        Assert.True(Share(play, 0.6f, 0.02f, 0.85f, 0.14f, IsNavyish) > 0.15f, "No coin counter at the top right");
+        Assert.True(Share(effect, 0.42f, 0.72f, 0.58f, 0.9f, IsGold) > 0.05f, "The clue icon did not rise over the bar");
     }
 
     /// <summary>The share of pixels in a box (fractions of the picture) that pass the test.</summary>

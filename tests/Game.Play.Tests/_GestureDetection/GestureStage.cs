@@ -4,7 +4,7 @@ using _GestureDetection;
 using Engine;
 using Engine.Hosting;
 using Engine.Physics2D;
-using Engine.Rendering;
+using Game.Core.Tests.Support;
 
 namespace Game.Play.Tests._GestureDetection;
 
@@ -19,19 +19,12 @@ sealed class GestureStage
 
     public GestureStage()
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        Host.World.Add(cameraObject);
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        var focuser = cameraObject.AddComponent<CameraFocuser>();
-        focuser.cam = camera;
-        var uiCamera = new SceneObject("UI Camera").AddComponent<Camera>();
+        Provider = TestCameras.Add(Host.World);
 
         var item = new SceneObject("Item");
         Host.World.Add(item);
         item.AddComponent(new BoxCollider2D { Size = new Vector2(4, 4) });
         Detector = item.AddComponent<GestureDetector>();
-        Provider = new CameraProvider(uiCamera, camera, focuser);
         Detector.Construct(Provider);
         Listener = item.AddComponent<RecordingItem>();
         Host.RunFrame();

@@ -6,7 +6,6 @@ using _Items;
 using Engine;
 using Engine.Hosting;
 using Engine.Physics2D;
-using Engine.Rendering;
 using Game.Core.Tests.Support;
 using Engine.Tests.Audio;
 
@@ -22,13 +21,7 @@ sealed class ItemStage
 
     public ItemStage()
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        Host.World.Add(cameraObject);
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        var focuser = cameraObject.AddComponent<CameraFocuser>();
-        focuser.cam = camera;
-        Provider = new CameraProvider(new SceneObject("UI Camera").AddComponent<Camera>(), camera, focuser);
+        Provider = TestCameras.Add(Host.World);
 
         Host.World.Audio.UseBackend(audio);
         Host.World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Folder, "audio"));

@@ -4,6 +4,7 @@ using _LocationsCore;
 using Game.Core.Tests.Support;
 using Engine.Rendering;
 using Game.Play.Tests._Items;
+using Game.Play.Tests.Support;
 using ItemInter = global::_Items.ItemInter;
 
 namespace Game.Play.Tests._LocationsCore;
@@ -20,7 +21,7 @@ public sealed class LocationTests
 
         public Play()
         {
-            Narrator = new RecordingNarrator(Heard);
+            Narrator = new RecordingNarrator(Heard, byKind: true);
             Location = TestLocation.Build(Stage.Provider, Stage.Sounds.swiped);
             Location.Construct(Narrator, Hints, new RecordingAnalytics(Heard));
             Stage.Host.World.Add(Location.SceneObject);
@@ -35,22 +36,7 @@ public sealed class LocationTests
 
         public ItemInter Item(string name) => Location.Transform.Find(name == "Key" ? "Shelf/Key" : name)!.GetComponent<ItemInter>()!;
 
-        /// <summary>What the game flow does: initializes the findables and activates the clue once all are found.</summary>
-        public void Start()
-        {
-            Location.Init();
-            for (var i = 0; i < Location.Findables.Count; i++)
-            {
-                var findable = Location.Findables[i];
-                findable.Initialize(i, isFound: false, Location.Transform);
-                findable.OnItemFound += (f, _) =>
-                {
-                    Heard.Add($"found {f.Name}");
-                    if (Location.Findables.TrueForAll(x => x.IsFound)) Location.ActivateLastElement();
-                };
-            }
-            Location.LocStartPoint();
-        }
+        public void Start() => LocationFlow.Start(Location, Heard);
 
         public static bool MusicPlaying => SoundManager.shared.LocationMusicAudioSource.IsPlaying;
     }

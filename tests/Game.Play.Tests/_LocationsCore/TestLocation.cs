@@ -1,8 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._MainInfrastructure;
-using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
 using _GestureDetection;
 using _Items;
@@ -15,7 +13,7 @@ namespace Game.Play.Tests._LocationsCore;
 
 /// <summary>
 /// A tiny location: a shelf (a click item) holding the findable key, the findable coin beside it,
-/// and the clue; its narrator writes down each line and holds it open until told to close.
+/// and the clue.
 /// </summary>
 sealed class TestLocation : Location
 {
@@ -53,35 +51,6 @@ sealed class TestTexts : LocationTextsData
 #pragma warning disable CS0414, IDE0052 // read by name only
     LocationText farewell = new();
 #pragma warning restore CS0414, IDE0052
-}
-
-sealed class RecordingNarrator(List<string> heard) : ICharacterNarrative
-{
-    readonly Queue<Action?> open = new();
-
-    public event Action? OnNarrativeHide { add { } remove { } }
-    public event Action? OnIdleAnimShow { add { } remove { } }
-    public event Action? OnSpeakingAnimShow { add { } remove { } }
-
-    public void CloseLine() => open.Dequeue()?.Invoke();
-
-    public void ShowMonolog(Narrative narrative, Action? closeCallbackAction)
-    {
-        heard.Add("monolog");
-        open.Enqueue(closeCallbackAction);
-    }
-
-    public void ShowDialog(Narrative narrative, bool isLeft, Action? closeCallbackAction)
-    {
-        heard.Add("dialog");
-        open.Enqueue(closeCallbackAction);
-    }
-
-    public void SetSkin(CharacterSkin skin) => heard.Add($"skin {skin}");
-
-    public IEnumerator ShowDialogWaitForClose(Narrative narrative, bool isLeft, Action? closeCallbackAction) => throw new NotSupportedException();
-
-    public IEnumerator ShowMonologWaitForClose(Narrative narrative, Action? closeCallbackAction) => throw new NotSupportedException();
 }
 
 sealed class RecordingAnalytics(List<string> heard) : IAnalyticsHelper

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._HintsProviding;
@@ -11,10 +10,10 @@ using Engine;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Localization;
-using Engine.Rendering;
 using Engine.Templates;
 using Engine.Tests.Audio;
 using Game.Core.Tests.Support;
+using Game.Play.Tests.Support;
 using LocationsData_Locations_Part_2_16_MeetingPlace_;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -30,12 +29,7 @@ sealed class CoveStage
 {
     public CoveStage()
     {
-        var cameraObject = Host.World.Add(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        var focuser = cameraObject.AddComponent<CameraFocuser>();
-        focuser.cam = camera;
-        var provider = new CameraProvider(new SceneObject("UI Camera").AddComponent<Camera>(), camera, focuser);
+        var provider = TestCameras.Add(Host.World);
 
         Host.World.Audio.UseBackend(new RecordingAudioBackend());
         Host.World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Folder, "audio"));
@@ -75,18 +69,7 @@ sealed class CoveStage
     public void Start()
     {
         Location.OnLocEndedCallback += (_, found) => Heard.Add($"ended {found}");
-        Location.Init();
-        for (var i = 0; i < Location.Findables.Count; i++)
-        {
-            var findable = Location.Findables[i];
-            findable.Initialize(i, isFound: false, Location.Transform);
-            findable.OnItemFound += (f, _) =>
-            {
-                Heard.Add($"found {f.Name}");
-                if (Location.Findables.TrueForAll(x => x.IsFound)) Location.ActivateLastElement();
-            };
-        }
-        Location.LocStartPoint();
+        LocationFlow.Start(Location, Heard);
         Narrator.CloseLine();
         Host.RunFrame();
     }
@@ -121,33 +104,4 @@ sealed class CoveStage
 
         public void LogPurchase_I(LocName locName, string value) { }
     }
-}
-
-sealed class RecordingNarrator(List<string> heard) : ICharacterNarrative
-{
-    readonly Queue<Action?> open = new();
-
-    public event Action? OnNarrativeHide { add { } remove { } }
-    public event Action? OnIdleAnimShow { add { } remove { } }
-    public event Action? OnSpeakingAnimShow { add { } remove { } }
-
-    public void CloseLine() => open.Dequeue()?.Invoke();
-
-    public void ShowMonolog(Narrative narrative, Action? closeCallbackAction)
-    {
-        heard.Add(narrative.Message);
-        open.Enqueue(closeCallbackAction);
-    }
-
-    public void ShowDialog(Narrative narrative, bool isLeft, Action? closeCallbackAction)
-    {
-        heard.Add(narrative.Message);
-        open.Enqueue(closeCallbackAction);
-    }
-
-    public void SetSkin(CharacterSkin skin) => heard.Add($"skin {skin}");
-
-    public IEnumerator ShowDialogWaitForClose(Narrative narrative, bool isLeft, Action? closeCallbackAction) => throw new NotSupportedException();
-
-    public IEnumerator ShowMonologWaitForClose(Narrative narrative, Action? closeCallbackAction) => throw new NotSupportedException();
 }

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Engine.Raylib.Assets;
+using Engine.Raylib.Hosting;
+using Engine.Rendering;
+using Microsoft.Extensions.Logging.Abstractions;
+using Xunit.Abstractions;
+
+namespace Engine.Tests.Support;
+
+/// <summary>
+/// What the tests that look at a real window share: the window over the repository's art, skipped
+/// where none can be opened, and its pictures kept beside the test binaries for a person to look at.
+/// </summary>
+public static class WindowShots
+{
+    /// <summary>A window over the world, its art rasterised from the repository's content into <paramref name="cache"/>.</summary>
+    public static RaylibHost Open(World world, string cache, int width = 1280, int height = 720)
+    {
+        try
+        {
+            return new RaylibHost(world, new RasterCache(Path.Combine(RepositoryContent.Folder, "art"), cache, NullLogger<RasterCache>.Instance),
+                NullLoggerFactory.Instance, new RaylibHostOptions { Width = width, Height = height });
+        }
+        catch (WindowUnavailableException e)
+        {
+            throw new SkipException(e.Message);
+        }
+    }
+
+    /// <summary>Runs frames for some real seconds, so art arrives and animations play.</summary>
+    public static void RunFor(RaylibHost host, float seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds) host.RunFrame();
+    }
+
+    /// <summary>Runs the window for some real seconds, then keeps and returns its picture.</summary>
+    public static RgbaImage Capture(RaylibHost host, ITestOutputHelper output, string name, float seconds)
+    {
+        RunFor(host, seconds);
+        return Keep(host.RunFrameAndCapture(), output, name);
+    }
+
+    /// <summary>Saves the picture under <paramref name="name"/> beside the test binaries and tells the test output where.</summary>
+    public static RgbaImage Keep(RgbaImage image, ITestOutputHelper output, string name)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, name);
+        PngEncoder.Write(image, path);
+        output.WriteLine($"Screenshot: {path}");
+        return image;
+    }
+
+    /// <summary>How many distinct colours a coarse grid of the picture holds: a flat or empty screen has few.</summary>
+    public static int Colours(RgbaImage image)
+    {
+        var seen = new HashSet<uint>();
+        for (var y = 0; y < image.Height; y += 4)
+            for (var x = 0; x < image.Width; x += 4)
+                seen.Add(image.GetPixel(x, y) & 0xF8F8F800);
+        return seen.Count;
+    }
+
+    /// <summary>How many pixels in the box differ from the background, alpha aside.</summary>
+    public static int Drawn(RgbaImage image, Color background, int left, int top, int right, int bottom)
+    {
+        var plain = (uint)(background.R * 255 + 0.5f) << 24 | (uint)(background.G * 255 + 0.5f) << 16 | (uint)(background.B * 255 + 0.5f) << 8;
+        var drawn = 0;
+        for (var y = top; y < bottom; y++)
+            for (var x = left; x < right; x++)
+                if ((image.GetPixel(x, y) & 0xFFFFFF00) != plain) drawn++;
+        return drawn;
+    }
+}
