@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using _CoreServicesAndTools._MainInfrastructure;
-using _CoreServicesAndTools._ResourcesManaging;
 using Engine;
 using Engine.Injection;
 using Engine.Localization;
@@ -39,18 +38,11 @@ public sealed class GameInitialization : Behaviour
     ILogger logger = null!;
     Task? localizationInit;
 
-    public GameConfig gameConfig { get; private set; } = null!;
-
-    public ResourceManager resourceManager { get; private set; } = null!;
-
-    public void Construct(IAdsConsentService adsConsent, ConsentWait consentWait, GameConfig gameConfig, ResourceManager resourceManager,
-        LoadingScreenController loadingScreen, LocalizationService localization, SceneManager scenes, InjectionScope scope,
+    public void Construct(IAdsConsentService adsConsent, ConsentWait consentWait, LoadingScreenController loadingScreen, LocalizationService localization, SceneManager scenes, InjectionScope scope,
         TemplateCatalog templates, IKeyValueStore store, ILoggerFactory loggers)
     {
         this.adsConsent = adsConsent;
         this.consentWait = consentWait;
-        this.gameConfig = gameConfig;
-        this.resourceManager = resourceManager;
         this.loadingScreen = loadingScreen;
         this.localization = localization;
         this.scenes = scenes;
