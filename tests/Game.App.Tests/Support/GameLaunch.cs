@@ -33,7 +33,8 @@ public sealed class GameLaunch : IDisposable
                 throw new TimeoutException($"No {what} after 30 s; in {Host.World.ActiveScene.Name}; log:\n" +
                     string.Join("\n", Logs.Logger.Lines.Select(l => $"{l.Level} {l.Message}")));
             Host.RunFrame();
-            Thread.Sleep(2);
+            // Frames at about a quarter of real time: services answering from other threads keep up even on a busy machine.
+            Thread.Sleep(4);
         }
     }
 
