@@ -72,6 +72,26 @@ public sealed class StartUpTests
         launch.RunUntilMainScene();
     }
 
+    [Fact]
+    public void With_the_advertising_consent_required_its_form_comes_first_and_then_the_privacy_question()
+    {
+        using var data = new TempFolder();
+        using var content = new TempFolder();
+        CopyFolder(RepositoryContent.Folder, content.Path);
+        var consent = Path.Combine(content.Path, "config", "Consent.json");
+        File.WriteAllText(consent, File.ReadAllText(consent).Replace("\"isAdsConsentRequired\": false", "\"isAdsConsentRequired\": true"));
+        using var launch = new GameLaunch(data, content.Path);
+
+        launch.AcceptPrivacy();
+        launch.AcceptPrivacy();
+        launch.RunUntilMainScene();
+
+        var lines = launch.Logs.Logger.Lines.Select(l => l.Message).ToList();
+        Assert.Contains("GDPR__ UpdateConsentCallback, consentStatus: Required", lines);
+        Assert.Contains(lines, l => l.StartsWith("GDPR__ Consent form closed, consentStatus: Obtained", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("did not answer", StringComparison.Ordinal));
+    }
+
     static void CopyFolder(string from, string to)
     {
         foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
