@@ -39,7 +39,7 @@ static class MeetingPlaceScene
         root.Child("Crates").Art("crates", 150, 150, order: -27).At(1540, 655);
         root.Child("Lantern").Art("lantern", 64, 100, order: -26).At(1565, 570);
         root.Child("Net").Art("net", 240, 140, order: -18).At(1140, 620);
-        var gullOnBoat = root.Child("GullOnBoat").Art("gull", 80, 64, order: -16).At(1350, 529);
+        var gullOnBoat = root.Child("GullOnBoat").Art("gull", 80, 64, order: -14).At(1302, 524);
         gullOnBoat.Object.GetComponent<SpriteRenderer>()!.FlipX = true;
         root.Child("Dinghy").Art("dinghy", 250, 110, order: -12).At(520, 650);
         root.Child("Snowbank").Art("snowbank", 320, 90, order: 3).At(1400, 740);
