@@ -32,6 +32,24 @@ static class MeetingPlaceScene
         root.Child("Boat").Art("boat", 440, 190, order: -20).At(1250, 610);
         root.Child("Signpost").Art("signpost", 240, 380, order: -20).At(1690, 480);
 
+        // Shore clutter, none of it tappable: things the findables lie among, behind them or beside
+        // them, so none covers a findable's middle.
+        root.Child("Jetty").Art("jetty", 380, 170, order: -30).At(470, 520);
+        root.Child("GullOnJetty").Art("gull", 80, 64, order: -28).At(322, 432);
+        root.Child("Crates").Art("crates", 150, 150, order: -27).At(1540, 655);
+        root.Child("Lantern").Art("lantern", 64, 100, order: -26).At(1565, 570);
+        root.Child("Net").Art("net", 240, 140, order: -18).At(1140, 620);
+        var gullOnBoat = root.Child("GullOnBoat").Art("gull", 80, 64, order: -14).At(1302, 524);
+        gullOnBoat.Object.GetComponent<SpriteRenderer>()!.FlipX = true;
+        root.Child("Dinghy").Art("dinghy", 250, 110, order: -12).At(520, 650);
+        root.Child("Snowbank").Art("snowbank", 320, 90, order: 3).At(1400, 740);
+        root.Child("LobsterPot").Art("lobster_pot", 130, 100, order: 5).At(1320, 760);
+        root.Child("Whelk").Art("whelk", 64, 56, order: 4).At(640, 745);
+        root.Child("KelpHeap").Art("kelp_heap", 180, 56, order: 4).At(860, 812);
+        root.Child("Stones").Art("stones", 150, 60, order: 4).At(745, 862);
+        root.Child("Mussel").Art("mussel", 60, 36, order: 11).At(1215, 800);
+        root.Child("StonesByTracks").Art("stones", 150, 60, order: 4).At(1700, 850);
+
         var findables = new List<Findable>
         {
             Findable(root, "Crab", "crab", 150, 108, 375, 715),

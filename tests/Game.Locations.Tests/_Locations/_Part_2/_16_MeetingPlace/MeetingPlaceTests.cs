@@ -9,8 +9,10 @@ using _Items;
 using _LocationsCore;
 using Engine.Hosting;
 using Engine.Physics2D;
+using Engine.Raylib.Assets;
 using Engine.Rendering;
 using LocationsData_Locations_Part_2_16_MeetingPlace_;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Game.Locations.Tests._Locations._Part_2._16_MeetingPlace;
 
@@ -72,6 +74,40 @@ public sealed partial class MeetingPlaceTests
             var art = new Vector2(float.Parse(size.Groups[1].Value), float.Parse(size.Groups[2].Value)) / SpriteSizes.ArtPixelsPerUnit;
             Assert.True(Vector2.Distance(art, sprite.Size) < 1e-4f, $"{sprite.SceneObject.Name} is placed at {sprite.Size}, its art is {art}");
         }
+    }
+
+    [Fact]
+    public async Task Only_what_the_player_uses_takes_taps_and_no_decor_drawn_over_it_covers_its_middle_or_it_lies_under_the_item_bar()
+    {
+        var cove = new CoveStage();
+        var renderers = cove.Location.SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        var decor = renderers.Where(r => r.GetComponentInParent<Collider2D>(includeInactive: true) is null).ToArray();
+        var tappables = cove.Location.SceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true);
+        // The heads-up display's item bar lies over the bottom 200 of the layout's 1080 pixels.
+        var barTop = (540 - 880) / SpriteSizes.ArtPixelsPerUnit;
+        using var cache = new TempFolder();
+        var art = new RasterCache(Path.Combine(RepositoryContent.Folder, "art"), cache.Path, NullLogger<RasterCache>.Instance);
+
+        Assert.Equal(cove.Location.Findables.Select(f => f.Name).Append("RockPile").Append("Tracks").Order(), tappables.Select(c => c.SceneObject.Name).Order());
+        foreach (var tappable in tappables)
+        {
+            Assert.True(tappable.Bounds.Y >= barTop, $"{tappable.SceneObject.Name} reaches under the item bar");
+            var own = renderers.Where(r => r.GetComponentInParent<Collider2D>(includeInactive: true) == tappable).Min(DrawnAt);
+            var middle = tappable.Bounds.Center;
+            foreach (var over in decor.Where(d => DrawnAt(d).CompareTo(own) > 0 && d.Bounds.Contains(middle)))
+            {
+                // Decor lies unturned, so its picture maps straight onto its bounds.
+                var box = over.Bounds;
+                var (width, height) = ((int)MathF.Round(box.Width * SpriteSizes.ArtPixelsPerUnit), (int)MathF.Round(box.Height * SpriteSizes.ArtPixelsPerUnit));
+                var picture = await art.LoadAsync(over.Sprite!.Key, width, height);
+                var x = (int)((middle.X - box.X) * SpriteSizes.ArtPixelsPerUnit);
+                var y = (int)((box.Max.Y - middle.Y) * SpriteSizes.ArtPixelsPerUnit);
+                var alpha = picture.GetPixel(over.FlipX ? width - 1 - x : x, y) & 0xFF;
+                Assert.True(alpha < 128, $"{over.SceneObject.Name} covers the middle of {tappable.SceneObject.Name}");
+            }
+        }
+
+        static (int Layer, int Order) DrawnAt(SpriteRenderer r) => (r.SortingLayerIndex, r.SortingOrder);
     }
 
     [Theory]
