@@ -19,6 +19,12 @@ public sealed class SceneManager(World world, AssetCatalog assets)
     /// <summary>The scope the active scene's installers made, or null when it has none.</summary>
     public InjectionScope? SceneScope { get; private set; }
 
+    /// <summary>
+    /// The scope the active scene was loaded with: the one its successor is loaded with too, so a
+    /// scene with its own scope never becomes the parent of the next.
+    /// </summary>
+    public InjectionScope? ParentScope { get; private set; }
+
     /// <summary>Raised on the main thread once a scene's objects are live.</summary>
     public event Action<Scene>? SceneLoaded;
 
@@ -43,6 +49,7 @@ public sealed class SceneManager(World world, AssetCatalog assets)
             scene.Add(root);
             sceneKey = key;
             SceneScope = ownScope;
+            ParentScope = scope;
             if (previousKey is not null) _ = RetireAsync(previousKey, previousScope);
             RaiseLoaded(scene);
             return scene;

@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 
 namespace Game;
@@ -12,14 +11,16 @@ public sealed class AnalyticsEventsFile : IDisposable
     public const string FileName = "analytics.jsonl";
 
     readonly Lock gate = new();
-    readonly StreamWriter writer;
+    readonly FileStream file;
+    readonly Utf8JsonWriter json;
     readonly TimeProvider clock;
 
     public AnalyticsEventsFile(string folder, TimeProvider? clock = null)
     {
         Directory.CreateDirectory(folder);
         Path = System.IO.Path.Combine(folder, FileName);
-        writer = new StreamWriter(new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false));
+        file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        json = new Utf8JsonWriter(file);
         this.clock = clock ?? TimeProvider.System;
     }
 
@@ -27,9 +28,9 @@ public sealed class AnalyticsEventsFile : IDisposable
 
     public void Write(string name, ReadOnlySpan<(string Name, object Value)> parameters)
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        lock (gate)
         {
+            json.Reset();
             json.WriteStartObject();
             json.WriteString("time", clock.GetUtcNow());
             json.WriteString("event", name);
@@ -44,17 +45,18 @@ public sealed class AnalyticsEventsFile : IDisposable
                 json.WriteEndObject();
             }
             json.WriteEndObject();
-        }
-        var line = Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
-        lock (gate)
-        {
-            writer.WriteLine(line);
-            writer.Flush();
+            json.Flush();
+            file.WriteByte((byte)'\n');
+            file.Flush();
         }
     }
 
     public void Dispose()
     {
-        lock (gate) writer.Dispose();
+        lock (gate)
+        {
+            json.Dispose();
+            file.Dispose();
+        }
     }
 }

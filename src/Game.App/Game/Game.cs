@@ -99,7 +99,6 @@ public class Game : Behaviour
             ActivateLastItemIfReady();
         }
 
-        IsLocationStarted = false;
         location.OnLocStartedCallback += OnLocationStarted;
         location.OnLocEndedCallback += OnLocationEnded;
 

@@ -36,7 +36,6 @@ public sealed class GameInitialization : Behaviour
     TemplateCatalog templates = null!;
     IKeyValueStore store = null!;
     ILogger logger = null!;
-    Task? localizationInit;
 
     public void Construct(IAdsConsentService adsConsent, ConsentWait consentWait, LoadingScreenController loadingScreen, LocalizationService localization, SceneManager scenes, InjectionScope scope,
         TemplateCatalog templates, IKeyValueStore store, ILoggerFactory loggers)
@@ -60,7 +59,7 @@ public sealed class GameInitialization : Behaviour
         {
             // The consent windows speak the player's language, so the tables load first.
             var clock = Stopwatch.StartNew();
-            localizationInit = localization.IsInitialized ? Task.CompletedTask : localization.InitializeAsync();
+            var localizationInit = localization.IsInitialized ? Task.CompletedTask : localization.InitializeAsync();
             await Wait.Until(() => localizationInit.IsCompleted);
             await localizationInit;
             var localizationSeconds = clock.Elapsed.TotalSeconds;

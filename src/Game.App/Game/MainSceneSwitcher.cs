@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Injection;
 using Engine.Scenes;
 using Microsoft.Extensions.Logging;
 
@@ -9,13 +8,11 @@ namespace Game;
 public sealed class MainSceneSwitcher : Behaviour
 {
     SceneManager scenes = null!;
-    InjectionScope scope = null!;
     ILogger logger = null!;
 
-    public void Construct(SceneManager scenes, InjectionScope scope, ILoggerFactory loggers)
+    public void Construct(SceneManager scenes, ILoggerFactory loggers)
     {
         this.scenes = scenes;
-        this.scope = scope;
         logger = loggers.CreateLogger<MainSceneSwitcher>();
     }
 
@@ -25,10 +22,7 @@ public sealed class MainSceneSwitcher : Behaviour
     {
         try
         {
-            // The main scene hangs off the application scope, never off the intro's own, which goes with it.
-            var app = scope;
-            while (app.Parent is not null) app = app.Parent;
-            await scenes.LoadAsync(GameInitialization.MainSceneKey, app);
+            await scenes.LoadAsync(GameInitialization.MainSceneKey, scenes.ParentScope!);
         }
         catch (Exception e)
         {

@@ -69,14 +69,10 @@ public sealed class PrefabsFactory
         var provider = new AddressableAssetsProvider(key, assets);
         provider.OnLoaded += (handle, failure) =>
         {
-            if (failure is not null || world.ArtLoading is null)
-            {
-                screen.HideLoadingScreen();
-                Finish(handle, failure, key, onAssetLoaded, provider);
-                return;
-            }
+            var art = failure is null ? world.ArtLoading : null;
+            if (art is null) screen.HideLoadingScreen();
             Finish(handle, failure, key, onAssetLoaded, provider);
-            _ = HideOnceArtIsIn(screen, world.ArtLoading);
+            if (art is not null) _ = HideOnceArtIsIn(screen, art);
         };
         _ = provider.Load(screen.SetLoadingProgress, screen.WaitUntilProgressFinishes);
     }
