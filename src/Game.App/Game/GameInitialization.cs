@@ -22,7 +22,6 @@ public sealed class GameInitialization : Behaviour
     public const string IS_CUT_SCENE_SHOW = "is_cut_scene_shown";
     public const string MainSceneKey = "MainScene";
     public const string CutSceneKey = "CutScene";
-    const int ProgressPollMilliseconds = 60;
     const string StartUpErrorFallback = "Merrow Bay could not start. Tap OK to try again.";
     static readonly LocalizedString StartUpError = new("General", "startUpErrorText");
 
@@ -148,9 +147,8 @@ public sealed class GameInitialization : Behaviour
 
     async Task LoadSceneBehindLoadingScreen(string key)
     {
-        var load = loadingScreen.LoadingScreen.Load(new SceneLoaderFromAddressables(key, scenes, scope), shouldCloseAfterCompleting: true);
-        while (!load.IsCompleted) await Wait.Milliseconds(ProgressPollMilliseconds);
-        await load;
+        // The loading screen's bar follows the scene's load by itself.
+        await loadingScreen.LoadingScreen.Load(new SceneLoaderFromAddressables(key, scenes, scope), shouldCloseAfterCompleting: true);
     }
 
     void ShowStartUpError()
