@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Engine.Tweening;
 
 namespace Engine.Bench;

@@ -2,7 +2,7 @@ using Engine;
 using Engine.Raylib.Assets;
 using Engine.Raylib.Hosting;
 using Engine.Storage;
-using Game;
+using _Game;
 using Microsoft.Extensions.Logging;
 
 namespace Game.Desktop;

@@ -1,8 +1,10 @@
+using _Analytics;
+using _Game;
 using System.Numerics;
 using _CoreServicesAndTools._MainInfrastructure;
 using Engine.Storage;
-using UI;
-using UI_Map;
+using _UI;
+using _UI._Map;
 
 namespace Game.Walkthrough.Tests;
 

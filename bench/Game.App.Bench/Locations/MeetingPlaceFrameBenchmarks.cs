@@ -5,7 +5,7 @@ using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Hosting;
 using Engine.Tweening;
-using Game;
+using _Game;
 using LocationsData_Locations_Part_2_16_MeetingPlace_;
 using Microsoft.Extensions.Logging.Abstractions;
 

@@ -13,9 +13,9 @@ using Engine.Rendering;
 using Engine.Storage;
 using Engine.Templates;
 using Engine.Text;
-using Game;
+using _Game;
 using Microsoft.Extensions.Logging.Abstractions;
-using UI;
+using _UI;
 
 namespace Game.App.Bench.UI;
 

@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Rendering;
-using Raylib_cs;
 
 namespace Engine.Raylib.Rendering;
 

@@ -1,3 +1,4 @@
+using Engine.Input;
 using System.Collections;
 using Engine.Physics2D;
 using Engine.Routines;
@@ -38,7 +39,7 @@ public abstract class Behaviour : Component
 
     protected GameTime Time => (World ?? throw new InvalidOperationException($"{this} is not in a world.")).Time;
 
-    protected Input.Input Input => (World ?? throw new InvalidOperationException($"{this} is not in a world.")).Input;
+    protected InputState Input => (World ?? throw new InvalidOperationException($"{this} is not in a world.")).Input;
 
     protected internal virtual void OnEnable() { }
 

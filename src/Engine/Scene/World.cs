@@ -31,7 +31,7 @@ public sealed class World
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Waits = new WaitScheduler(this);
-        Input = new Input.Input(this);
+        Input = new InputState(this);
         Tweens = new TweenRunner(e => ReportException(e, "tweens"));
         Interface = new CanvasRaycaster(this);
         Physics2D = new PhysicsWorld2D(this);
@@ -62,7 +62,7 @@ public sealed class World
     public bool IsQuitting { get; private set; }
 
     /// <summary>What the player is doing this frame; filled from its source at the start of each update.</summary>
-    public Input.Input Input { get; }
+    public InputState Input { get; }
 
     public PointerRouter PointerRouter { get; } = new();
 

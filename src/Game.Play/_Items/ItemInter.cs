@@ -1,6 +1,6 @@
 using System.Numerics;
 using _CoreServicesAndTools._CameraManaging;
-using _DebugTools;
+using _utils._DebugTools;
 using _GestureDetection;
 using _LocationsCore;
 using Engine.Events;

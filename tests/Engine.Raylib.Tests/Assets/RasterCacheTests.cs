@@ -1,5 +1,4 @@
 using Engine.Raylib.Assets;
-using Engine.Rendering;
 using SkiaSharp;
 
 namespace Engine.Raylib.Tests.Assets;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Raylib.Assets;
 using Engine.Raylib.Hosting;
-using Engine.Raylib.Tests.Assets;
 using Engine.Rendering;
 using Microsoft.Extensions.Logging.Abstractions;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Raylib.Tests.Hosting;
 using Engine.Raylib.Rendering;
-using Engine.Raylib.Tests.Assets;
 using Engine.Rendering;
 using Microsoft.Extensions.Logging;
 

@@ -1,6 +1,5 @@
 using Engine.Animation;
 using Engine.Rendering;
-using Engine.Templates;
 using Engine.Tests.Support;
 
 namespace Engine.Tests.Animation;

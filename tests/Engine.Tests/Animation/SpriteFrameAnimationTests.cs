@@ -1,5 +1,4 @@
 using Engine.Animation;
-using Engine.Templates;
 
 namespace Engine.Tests.Animation;
 

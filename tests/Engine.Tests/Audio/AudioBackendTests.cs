@@ -1,5 +1,3 @@
-using Engine.Audio;
-
 namespace Engine.Tests.Audio;
 
 /// <summary>With a device, the engine's clock tells the backend when to start and stop each voice.</summary>

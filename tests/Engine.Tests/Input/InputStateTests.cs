@@ -8,7 +8,7 @@ public class InputStateTests
 {
     readonly Stage stage = new();
 
-    Engine.Input.Input State => stage.World.Input;
+    Engine.Input.InputState State => stage.World.Input;
 
     ScriptedInputSource Script => stage.Host.ScriptedInput;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Templates;
 using Engine.Tests.Support;

@@ -1,3 +1,7 @@
+using _Analytics;
+using _UI._Map;
+using _UI;
+using _Game;
 using Engine.Hosting;
 
 namespace Game.App.Tests.Support;

@@ -1,3 +1,6 @@
+using _UI._Map;
+using _Game;
+using _Analytics;
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
@@ -16,9 +19,9 @@ using Engine.Templates;
 using Engine.Text;
 using Engine.UI;
 using Game.Core.Tests.Support;
-using UI;
+using _UI;
 using Microsoft.Extensions.Logging;
-using GamePlay = Game.Game;
+using GamePlay = _Game.Game;
 
 namespace Game.App.Tests.Support;
 

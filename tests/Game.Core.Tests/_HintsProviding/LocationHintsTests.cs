@@ -2,7 +2,6 @@ using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
 using Engine.Localization;
 using Engine.Settings;
-using Game.Core.Tests.Support;
 
 namespace Game.Core.Tests._HintsProviding;
 

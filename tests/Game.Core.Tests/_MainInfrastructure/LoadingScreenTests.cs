@@ -1,6 +1,5 @@
 using System.Numerics;
 using _CoreServicesAndTools._MainInfrastructure;
-using Engine;
 using Engine.Assets;
 using Engine.Routines;
 using Engine.UI;

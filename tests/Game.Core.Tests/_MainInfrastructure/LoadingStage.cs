@@ -32,7 +32,7 @@ sealed class LoadingStage : IDisposable
     public readonly AssetCatalog assets;
     public readonly InjectionScope scope;
     public readonly SkinService skins = new(RepositoryContent.Folder, NullLogger<SkinService>.Instance);
-    public readonly Engine.Scenes.SceneManager scenes;
+    public readonly SceneManager scenes;
     public readonly LoadingScreenController controller;
     public readonly PrefabsFactory factory;
     public readonly RecordingLogger<PrefabsFactory> log = new();
@@ -55,7 +55,7 @@ sealed class LoadingStage : IDisposable
             b.Instance(new Greeter());
             b.Instance(host.World);
         }));
-        scenes = new Engine.Scenes.SceneManager(host.World, assets);
+        scenes = new SceneManager(host.World, assets);
         controller = new LoadingScreenController(templates, scope, host.World, skins, screenLog);
         factory = new PrefabsFactory(scope, assets, host.World, log);
         factory.Construct(controller);

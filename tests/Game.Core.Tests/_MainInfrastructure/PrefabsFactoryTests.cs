@@ -1,5 +1,4 @@
 using _CoreServicesAndTools._MainInfrastructure;
-using Engine;
 using Engine.Assets;
 using Engine.Injection;
 using Microsoft.Extensions.Logging;

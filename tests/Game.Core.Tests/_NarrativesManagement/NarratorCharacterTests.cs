@@ -1,5 +1,4 @@
 using _CoreServicesAndTools._MainInfrastructure;
-using _CoreServicesAndTools._NarrativesManagement;
 using Engine.Animation;
 using Engine.UI;
 

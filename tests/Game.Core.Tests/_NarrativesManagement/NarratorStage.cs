@@ -3,7 +3,6 @@ using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
 using Engine.Hosting;
-using Game.Core.Tests.Support;
 
 namespace Game.Core.Tests._NarrativesManagement;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using _CoreServicesAndTools._MainInfrastructure;
-using _CoreServicesAndTools._NarrativesManagement;
 using Engine;
 using Engine.Rendering;
 using Xunit.Abstractions;

@@ -1,6 +1,5 @@
 using _CoreServicesAndTools._NarrativesManagement;
 using Engine;
-using Engine.Tests.Support;
 
 namespace Game.Core.Tests._NarrativesManagement;
 

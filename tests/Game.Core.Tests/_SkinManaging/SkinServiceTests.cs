@@ -1,6 +1,5 @@
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._SkinManaging;
-using Game.Core.Tests.Support;
 using Microsoft.Extensions.Logging;
 
 namespace Game.Core.Tests._SkinManaging;

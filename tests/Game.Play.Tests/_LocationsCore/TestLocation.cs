@@ -5,7 +5,6 @@ using _CoreServicesAndTools._SoundManaging;
 using _GestureDetection;
 using _Items;
 using _LocationsCore;
-using Engine;
 using Engine.Physics2D;
 using Engine.Templates;
 

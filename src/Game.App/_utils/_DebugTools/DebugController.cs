@@ -1,9 +1,8 @@
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._ResourcesManaging;
-using _DebugTools;
 using Engine;
 using Engine.UI;
-using UI;
+using _UI;
 
 namespace _utils._DebugTools;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Engine;
 using Engine.Rendering;
 using Engine.Templates;
 using Engine.Text;
 using Engine.UI;
-using UI;
+using _UI;
 
 namespace _utils._DebugTools;
 

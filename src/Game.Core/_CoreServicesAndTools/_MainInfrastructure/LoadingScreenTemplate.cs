@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Templates;
-using Engine.Text;
 using Engine.UI;
 
 namespace _CoreServicesAndTools._MainInfrastructure;

@@ -1,7 +1,7 @@
 using Engine.Assets;
 using Engine.Injection;
 using Engine.Routines;
-using Engine.Scenes;
+using Engine;
 
 namespace _CoreServicesAndTools._MainInfrastructure;
 

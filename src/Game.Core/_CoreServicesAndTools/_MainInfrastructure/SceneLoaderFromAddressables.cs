@@ -1,6 +1,6 @@
 using Engine.Injection;
 using Engine.Routines;
-using Engine.Scenes;
+using Engine;
 
 namespace _CoreServicesAndTools._MainInfrastructure;
 

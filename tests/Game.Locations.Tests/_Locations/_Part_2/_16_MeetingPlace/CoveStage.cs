@@ -5,7 +5,6 @@ using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
 using _GestureDetection;
-using _LocationsCore;
 using Engine;
 using Engine.Hosting;
 using Engine.Injection;

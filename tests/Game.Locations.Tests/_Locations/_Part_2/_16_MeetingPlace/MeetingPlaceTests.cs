@@ -6,7 +6,6 @@ using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._SoundManaging;
 using _GestureDetection;
 using _Items;
-using _LocationsCore;
 using Engine.Hosting;
 using Engine.Physics2D;
 using Engine.Raylib.Assets;

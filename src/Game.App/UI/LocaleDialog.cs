@@ -1,4 +1,0 @@
-namespace UI;
-
-/// <summary>The language dialog. Loaded by its key through <see cref="DialogsManager"/>.</summary>
-public class LocaleDialog : DialogOnWire;

@@ -1,6 +1,0 @@
-using _CoreServicesAndTools._MainInfrastructure;
-
-namespace UI_Map;
-
-/// <summary>A map icon was tapped; <see cref="LocName.ComingSoon"/> for the coming-soon icon.</summary>
-public delegate void ItemClicked(LocName locName);

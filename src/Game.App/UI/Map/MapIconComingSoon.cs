@@ -1,9 +1,0 @@
-using _CoreServicesAndTools._MainInfrastructure;
-
-namespace UI_Map;
-
-/// <summary>The icon after a part's last location: a tap says "not yet" instead of naming a location.</summary>
-public class MapIconComingSoon : MapIcon
-{
-    public override void clicked() => clickedCallback?.Invoke(LocName.ComingSoon);
-}

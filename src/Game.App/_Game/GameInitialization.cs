@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using _CoreServicesAndTools._MainInfrastructure;
+using Engine;
+using Engine.Injection;
+using Engine.Localization;
+using Engine.Routines;
+using Engine.Storage;
+using Engine.Templates;
+using Microsoft.Extensions.Logging;
+using _UI;
+
+namespace _Game;
+
+/// <summary>
+/// The start scene's one job: from launch, through the consent steps and the loading screen, to
+/// the main scene, or on the very first launch to the intro. A failure on the way shows an error
+/// with a retry instead of leaving the player on a loading screen.
+/// </summary>
+public sealed class GameInitialization : Behaviour
+{
+    public const string IS_CUT_SCENE_SHOW = "is_cut_scene_shown";
+    public const string MainSceneKey = "MainScene";
+    public const string CutSceneKey = "CutScene";
+    const string StartUpErrorFallback = "Merrow Bay could not start. Tap OK to try again.";
+    static readonly LocalizedString StartUpError = new("General", "startUpErrorText");
+
+    bool isGDPRFinished;
+    IAdsConsentService adsConsent = null!;
+    ConsentWait consentWait = null!;
+    LoadingScreenController loadingScreen = null!;
+    LocalizationService localization = null!;
+    SceneManager scenes = null!;
+    InjectionScope scope = null!;
+    TemplateCatalog templates = null!;
+    IKeyValueStore store = null!;
+    ILogger logger = null!;
+
+    public void Construct(IAdsConsentService adsConsent, ConsentWait consentWait, LoadingScreenController loadingScreen, LocalizationService localization, SceneManager scenes, InjectionScope scope,
+        TemplateCatalog templates, IKeyValueStore store, ILoggerFactory loggers)
+    {
+        this.adsConsent = adsConsent;
+        this.consentWait = consentWait;
+        this.loadingScreen = loadingScreen;
+        this.localization = localization;
+        this.scenes = scenes;
+        this.scope = scope;
+        this.templates = templates;
+        this.store = store;
+        logger = loggers.CreateLogger<GameInitialization>();
+    }
+
+    protected override void Start() => _ = RunAsync();
+
+    async Task RunAsync()
+    {
+        try
+        {
+            // The consent windows speak the player's language, so the tables load first.
+            var clock = Stopwatch.StartNew();
+            var localizationInit = localization.IsInitialized ? Task.CompletedTask : localization.InitializeAsync();
+            await Wait.Until(() => localizationInit.IsCompleted);
+            await localizationInit;
+            var localizationSeconds = clock.Elapsed.TotalSeconds;
+
+            await CheckGDPR();
+            await consentWait.WaitForAnswer("Privacy consent", done => UserConsentManager.Instance!.HandleGdpr(done));
+
+            loadingScreen.ShowLoadingScreen();
+            loadingScreen.SetLoadingProgress(0.4f);
+            logger.LogInformation("START__ time Localization init: {Seconds}", Math.Truncate(localizationSeconds * 100) / 100);
+
+            var isShown = store.GetInt(IS_CUT_SCENE_SHOW) == 1;
+            store.SetInt(IS_CUT_SCENE_SHOW, 1);
+            loadingScreen.SetLoadingProgress(0.95f);
+            await Wait.Milliseconds(650);
+
+            if (isShown) loadingScreen.SetLoadingProgress(0.75f);
+            await LoadSceneBehindLoadingScreen(isShown ? MainSceneKey : CutSceneKey);
+        }
+        catch (Exception e) when (!IsDestroyed)
+        {
+            logger.LogError(e, "START__ The start-up failed; the player is offered a retry");
+            ShowStartUpError();
+        }
+    }
+
+    /// <summary>Ends when the advertising-consent step is over, or when its service stayed silent too long.</summary>
+    public async Task CheckGDPR()
+    {
+        isGDPRFinished = false;
+        logger.LogWarning("GDPR__ 000, consentStatus: {Status}", adsConsent.ConsentStatus);
+        await consentWait.WaitForAnswer("Advertising consent", done => adsConsent.UpdateConsentInfo(error =>
+            MainThreadDispatcher.RunOnMainThread(() =>
+            {
+                ConsentInfoUpdateCallback(error);
+                if (isGDPRFinished) done();
+                else WaitForForm(done);
+            })));
+    }
+
+    /// <summary>The advertising service's answer to the consent-information update.</summary>
+    public void ConsentInfoUpdateCallback(FormError? consentError)
+    {
+        logger.LogWarning("GDPR__ UpdateConsentCallback, consentStatus: {Status}", adsConsent.ConsentStatus);
+        if (adsConsent.ConsentStatus != ConsentStatus.Required)
+        {
+            isGDPRFinished = true;
+            return;
+        }
+        if (consentError is not null)
+        {
+            isGDPRFinished = true;
+            logger.LogWarning("GDPR__ FormError: {Message}, errorCode: {Code}", consentError.Message, consentError.ErrorCode);
+        }
+    }
+
+    void WaitForForm(Action done) => adsConsent.LoadAndShowConsentFormIfRequired(formError =>
+        MainThreadDispatcher.RunOnMainThread(() =>
+        {
+            if (formError is not null)
+                logger.LogWarning("GDPR__ Consent gathering failed. Error: {Message}, errorCode: {Code}, status: {Status}",
+                    formError.Message, formError.ErrorCode, adsConsent.ConsentStatus);
+            else if (adsConsent.CanRequestAds())
+                logger.LogWarning("GDPR__ Consent form closed, consentStatus: {Status}", adsConsent.ConsentStatus);
+            isGDPRFinished = true;
+            done();
+        }));
+
+    /// <summary>Starts again from the start scene.</summary>
+    public void Retry() => _ = RetryAsync();
+
+    /// <summary>Loads the main scene behind the loading screen.</summary>
+    public void LoadMainScene() => _ = LoadSceneBehindLoadingScreen(MainSceneKey);
+
+    async Task RetryAsync()
+    {
+        try
+        {
+            await scenes.LoadAsync(GameStartup.StartSceneKey, scope);
+        }
+        catch (Exception e)
+        {
+            logger.LogError(e, "START__ The start scene could not be loaded again");
+        }
+    }
+
+    async Task LoadSceneBehindLoadingScreen(string key)
+    {
+        // The loading screen's bar follows the scene's load by itself.
+        await loadingScreen.LoadingScreen.Load(new SceneLoaderFromAddressables(key, scenes, scope), shouldCloseAfterCompleting: true);
+    }
+
+    void ShowStartUpError()
+    {
+        loadingScreen.HideLoadingScreen();
+        var dialog = templates.Get(DialogsManager.ERROR_DIALOG_KEY).Instantiate(scope, SceneObject.Transform).GetComponent<ErrorInfoDialog>()!;
+        // The string tables may be what failed; then the message comes in English from here.
+        dialog.SetInfoMessage(localization.IsInitialized ? StartUpError.GetLocalizedString(localization) : StartUpErrorFallback);
+        dialog.Show(Retry);
+    }
+}

@@ -1,0 +1,97 @@
+using _CoreServicesAndTools._CameraManaging;
+using _CoreServicesAndTools._MainInfrastructure;
+using _CoreServicesAndTools._SoundManaging;
+using _LocationsCore;
+using Engine;
+using _UI;
+
+namespace _Game;
+
+/// <summary>
+/// The main scene's game controller: starts a game for a loaded location, drives the heads-up
+/// display around it and raises <see cref="OnGameEndedEvent"/> when the game is over.
+/// </summary>
+public class GameManager : Behaviour
+{
+    const int FrameRate = 60;
+
+    public UIGamePlay uiGamePlay = null!;
+    public HintsController? hintsController;
+    public Game gameMain = null!;
+    public Engine.Transform? topLocPos;
+    public Engine.Transform? bottomLocPos;
+
+    /// <summary>Raised with the part of the location whose game has ended.</summary>
+    public event Action<GamePartType>? OnGameEndedEvent;
+
+    GlobalResourcesStore? globalResourcesStore;
+    CameraProvider? cameraProvider;
+    GamePartType currentGamePartTypeActive;
+
+    /// <summary>The first instance; a later duplicate destroys itself.</summary>
+    public static GameManager? shared { get; private set; }
+
+    public Game? game { get; private set; }
+
+    public void Construct(GlobalResourcesStore globalResourcesStore, CameraProvider cameraProvider)
+    {
+        this.globalResourcesStore = globalResourcesStore;
+        this.cameraProvider = cameraProvider;
+    }
+
+    protected override void Awake()
+    {
+        if (shared is null) shared = this;
+        else if (shared != this) SceneObject.Destroy();
+        World!.Time.TargetFrameRate = FrameRate;
+    }
+
+    protected override void Start()
+    {
+        if (bottomLocPos is not null && topLocPos is not null)
+            globalResourcesStore?.SetLocationsConstraint(bottomLocPos, topLocPos);
+    }
+
+    // A duplicate destroying itself must not take the first instance's place away.
+    protected override void OnDestroy()
+    {
+        if (shared == this) shared = null;
+    }
+
+    public void StartGame(GamePartType gamePartType, Location loadedLocation)
+    {
+        currentGamePartTypeActive = gamePartType;
+        cameraProvider?.ResetMainCameraToOriginSize();
+        game = gameMain;
+        uiGamePlay.SceneObject.SetActive(true);
+        uiGamePlay.ShowDarkStartCover(true);
+        game.OnReadyCallback = OnLocationReady;
+        game.OnGameFinished = OnGameEnded;
+        game.InitGame(loadedLocation);
+    }
+
+    public void OnLocationReady(Location location)
+    {
+        uiGamePlay.ResetUIItemsState();
+        uiGamePlay.ShowDarkStartCover(false);
+        uiGamePlay.Init(location);
+        if (hintsController is not null) hintsController.location = location;
+    }
+
+    public void OnGameEnded(Location location)
+    {
+        OnGameEndedEvent?.Invoke(currentGamePartTypeActive);
+        uiGamePlay.ResetUIItemsState();
+        uiGamePlay.SceneObject.SetActive(false);
+        SoundManager.shared.StopLocationBgMusic();
+    }
+
+    /// <summary>Records the part and reports its game as ended, which shows the part's map.</summary>
+    public void OpenMap(GamePartType gamePartType, bool isFromPacksMenu)
+    {
+        currentGamePartTypeActive = gamePartType;
+        OnGameEndedEvent?.Invoke(gamePartType);
+    }
+
+    public void BackButtonClicked() => game?.FinishGame();
+}

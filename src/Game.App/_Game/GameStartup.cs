@@ -1,0 +1,118 @@
+using _Analytics;
+using _CoreServicesAndTools._MainInfrastructure;
+using _CoreServicesAndTools._SoundManaging;
+using _LocationsCore;
+using Engine;
+using Engine.Animation;
+using Engine.Assets;
+using Engine.Injection;
+using Engine.Localization;
+using Engine.Routines;
+using Engine.Storage;
+using Engine.Templates;
+using Engine.Text;
+using Engine.UI;
+using LocationsData_Locations_Part_2_16_MeetingPlace_;
+using Microsoft.Extensions.Logging;
+
+namespace _Game;
+
+/// <summary>
+/// Takes the game from an empty world to its start scene: reads the settings, opens the progress
+/// store, makes the engine's services and the application scope, and loads "StartScene". The
+/// window and the headless host start the game the same way.
+/// </summary>
+public sealed class GameStartup : IDisposable
+{
+    public const string StartSceneKey = "StartScene";
+    public const string StoreFileName = "progress.db";
+    const string ServicesCanvasKey = "ServicesCanvas";
+    const int ServicesCanvasOrder = 900;
+
+    readonly InjectionScope appScope;
+    readonly SqliteKeyValueStore store;
+    readonly AnalyticsEventsFile analyticsFile;
+    readonly InternetConnectionCheck connectionCheck;
+    readonly AssetCatalog assets;
+
+    GameStartup(InjectionScope appScope, SqliteKeyValueStore store, AnalyticsEventsFile analyticsFile, InternetConnectionCheck connectionCheck,
+        AssetCatalog assets, SceneManager scenes)
+    {
+        this.appScope = appScope;
+        this.store = store;
+        this.analyticsFile = analyticsFile;
+        this.connectionCheck = connectionCheck;
+        this.assets = assets;
+        Scenes = scenes;
+    }
+
+    public SceneManager Scenes { get; }
+
+    public InjectionScope AppScope => appScope;
+
+    /// <summary>Builds the application scope and starts loading the start scene; the world's frames do the rest.</summary>
+    /// <exception cref="Engine.Settings.SettingsException">A settings file is missing or malformed.</exception>
+    public static async Task<GameStartup> StartAsync(World world, string contentRoot, string dataRoot, ILoggerFactory loggers)
+    {
+        var content = new AssetCatalogSettings(contentRoot, Path.Combine(dataRoot, "cache", "downloads"));
+        var settings = await GameSettings.LoadAsync(contentRoot);
+        var generalTexts = await GameGeneralTexts.LoadAsync(contentRoot);
+        var consentSettings = await ConsentSettings.LoadAsync(contentRoot);
+        var connectivity = await ConnectivitySettings.LoadAsync(contentRoot);
+        world.Audio.Clips.LoadFolder(Path.Combine(contentRoot, "audio"));
+        var soundData = await GeneralSoundData.LoadAsync(contentRoot, world.Audio.Clips);
+        var fonts = await FontLibrary.LoadAsync(Path.Combine(contentRoot, "fonts"));
+        await world.SynchronizationContext.SwitchTo();
+
+        var store = new SqliteKeyValueStore(Path.Combine(dataRoot, StoreFileName), loggers.CreateLogger<SqliteKeyValueStore>());
+        DataLocalSaver.Use(store);
+        var localization = new LocalizationService(contentRoot, loggers.CreateLogger<LocalizationService>());
+        LocalizationService.Current = localization;
+
+        var templates = new TemplateCatalog();
+        templates.RegisterMarked(typeof(GameManager).Assembly, typeof(Location).Assembly, typeof(LocMeetingPlace).Assembly, typeof(GameConfig).Assembly);
+        var assets = new AssetCatalog(content, templates, world);
+        var scenes = new SceneManager(world, assets);
+        var engine = new EngineServices(world, content, store, loggers, assets, templates, scenes, fonts,
+            new RigLibrary(contentRoot, loggers.CreateLogger<RigLibrary>()), new ClipLibrary(contentRoot, loggers.CreateLogger<ClipLibrary>()), localization);
+
+        var analyticsFile = new AnalyticsEventsFile(dataRoot);
+        var connectionCheck = new InternetConnectionCheck(connectivity, loggers.CreateLogger<InternetConnectionCheck>());
+        Utils.Use(connectionCheck, assets);
+        var startUp = new StartUpServices(
+            MainThreadDispatcher.Create(world, loggers.CreateLogger<MainThreadDispatcher>()),
+            analyticsFile, connectionCheck, consentSettings, BuildConsentWindow(world, templates, fonts));
+
+        var appScope = InjectionScope.CreateRoot("Game",
+            new GameContextInstaller(engine, settings.GameConfig, generalTexts, soundData, settings.GlobalResourcesStore, startUp));
+        var startup = new GameStartup(appScope, store, analyticsFile, connectionCheck, assets, scenes);
+        await scenes.LoadAsync(StartSceneKey, appScope);
+        return startup;
+    }
+
+    public void Dispose()
+    {
+        appScope.Dispose();
+        connectionCheck.Dispose();
+        analyticsFile.Dispose();
+        assets.Dispose();
+        store.Dispose();
+    }
+
+    /// <summary>The consent window lives over every scene, as the services asking for it do.</summary>
+    static ConsentDialog BuildConsentWindow(World world, TemplateCatalog templates, FontLibrary fonts)
+    {
+        ConsentDialog? dialog = null;
+        templates.Register(ServicesCanvasKey, b =>
+        {
+            var canvas = b.Object(ServicesCanvasKey).Canvas(ServicesCanvasOrder);
+            dialog = ConsentDialogBuilder.Build(canvas);
+            return canvas;
+        });
+        var root = templates.Get(ServicesCanvasKey).Build();
+        foreach (var text in root.GetComponentsInChildren<UIText>(includeInactive: true)) text.Construct(fonts);
+        world.Add(root);
+        world.MarkPersistent(root);
+        return dialog!;
+    }
+}

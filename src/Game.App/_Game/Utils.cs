@@ -1,0 +1,32 @@
+using Engine.Assets;
+
+namespace _Game;
+
+/// <summary>Static helpers the game flow reaches without a reference.</summary>
+public static class Utils
+{
+    static InternetConnectionCheck? connectionCheck;
+    static AssetCatalog? assetCatalog;
+
+    /// <summary>Binds the connection check and the asset catalogue the helpers use; called once at start.</summary>
+    public static void Use(InternetConnectionCheck check, AssetCatalog assets)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        ArgumentNullException.ThrowIfNull(assets);
+        connectionCheck = check;
+        assetCatalog = assets;
+    }
+
+    /// <summary>True when one of the configured sites answered successfully.</summary>
+    public static Task<bool> CheckInternetConnectionAsync() =>
+        (connectionCheck ?? throw NotBound()).CheckInternetConnectionAsync();
+
+    /// <summary>True when the asset needs no download, or when the network answers.</summary>
+    public static async Task<bool> CanLoadAddressable(string key)
+    {
+        var size = await (assetCatalog ?? throw NotBound()).GetDownloadSizeAsync(key);
+        return size <= 0 || await CheckInternetConnectionAsync();
+    }
+
+    static InvalidOperationException NotBound() => new("Utils has no connection check yet: call Utils.Use at start.");
+}

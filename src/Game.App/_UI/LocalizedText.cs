@@ -1,0 +1,32 @@
+using Engine;
+using Engine.Localization;
+using Engine.UI;
+
+namespace _UI;
+
+/// <summary>Keeps the interface text on its object showing one string-table entry, in the selected locale.</summary>
+public sealed class LocalizedText : Behaviour
+{
+    public LocalizedString entry = null!;
+
+    LocalizationService? localization;
+    UIText? text;
+
+    public void Construct(LocalizationService localization) => this.localization = localization;
+
+    protected override void OnEnable()
+    {
+        text ??= GetComponent<UIText>() ?? throw new InvalidOperationException($"{this} localizes a text, but its object has none.");
+        Refresh();
+        if (localization is not null) localization.SelectedLocaleChanged += OnLocaleChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (localization is not null) localization.SelectedLocaleChanged -= OnLocaleChanged;
+    }
+
+    void OnLocaleChanged(Locale _) => Refresh();
+
+    void Refresh() => text!.Text = localization is { IsInitialized: true } ? entry.GetLocalizedString(localization) : $"[{entry}]";
+}

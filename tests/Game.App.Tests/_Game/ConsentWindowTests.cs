@@ -1,0 +1,47 @@
+using _Analytics;
+using _UI._Map;
+using _UI;
+using _Game;
+using Engine;
+using Xunit.Abstractions;
+using static Engine.Tests.Support.WindowShots;
+
+namespace Game.App.Tests._Game;
+
+// The consent window drawn in a real window over a plain background, saved for a person to look at.
+[Collection(DispatcherCollection.Name)]
+public sealed class ConsentWindowTests(ITestOutputHelper output)
+{
+    static readonly Color Background = Color.FromHex("#8FD3F4");
+
+    [SkippableFact]
+    public void Both_consent_questions_draw_as_a_panel_over_the_darkened_screen()
+    {
+        using var cache = new TempFolder();
+        var world = new World();
+        using var stage = new ConsentStage(world);
+        world.Cameras.Main!.BackgroundColor = Background;
+        using var host = Open(world, cache.Path);
+
+        stage.Dialog.Show(ConsentTexts.Privacy, _ => { });
+        var privacy = Capture(host, output, "consent-privacy.png", 2f);
+        stage.Dialog.Accept();
+        stage.Dialog.Show(ConsentTexts.Ads, _ => { });
+        var ads = Capture(host, output, "consent-ads.png", 2f);
+
+        foreach (var image in new[] { privacy, ads })
+        {
+            // The panel's warm off-white between the question and the answers, the darkened sky at the corner.
+            Assert.True(IsWarmLight(image.GetPixel(640, 452)), "no panel in the middle of the screen");
+            Assert.True(image.GetPixel(20, 700) >> 8 != ToRgb(Background), "the screen behind is not darkened");
+        }
+    }
+
+    static bool IsWarmLight(uint rgba)
+    {
+        var (r, g, b) = (rgba >> 24, rgba >> 16 & 0xFF, rgba >> 8 & 0xFF);
+        return r > 220 && g > 200 && b > 170 && r >= b;
+    }
+
+    static uint ToRgb(Color c) => (uint)(c.R * 255 + 0.5f) << 16 | (uint)(c.G * 255 + 0.5f) << 8 | (uint)(c.B * 255 + 0.5f);
+}

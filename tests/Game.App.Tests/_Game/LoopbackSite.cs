@@ -1,0 +1,91 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Game.App.Tests._Game;
+
+/// <summary>
+/// A tiny HTTP server on 127.0.0.1: each path answers as its script of <see cref="Answer"/>s says
+/// (the n-th request the n-th answer, the last one ever after), and every request's path is
+/// recorded in arrival order. <see cref="Unreachable"/> is an address nothing listens on.
+/// </summary>
+sealed class LoopbackSite : IDisposable
+{
+    public enum Answer { Up, Down, Slow }
+
+    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    readonly CancellationTokenSource stop = new();
+    readonly List<string> requests = [];
+    readonly Dictionary<string, Queue<Answer>> scripts = [];
+
+    public LoopbackSite()
+    {
+        listener.Start();
+        _ = AcceptAsync();
+    }
+
+    /// <summary>How long a slow path keeps its answer back.</summary>
+    public static readonly TimeSpan SlowAnswer = TimeSpan.FromSeconds(10);
+
+        // Port 1 is reserved and never served here, so the connection is refused; a port merely free
+    // now could be taken by another test's server meanwhile.
+    public const string Unreachable = "http://127.0.0.1:1/nobody";
+
+    public IReadOnlyList<string> Requests
+    {
+        get { lock (requests) return [.. requests]; }
+    }
+
+    /// <summary>The address of a path that gives these answers in turn.</summary>
+    public string Address(string path, params Answer[] answers)
+    {
+        lock (scripts) scripts[path] = new Queue<Answer>(answers);
+        return $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/{path}";
+    }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        listener.Stop();
+    }
+
+    async Task AcceptAsync()
+    {
+        try
+        {
+            while (true) _ = AnswerAsync(await listener.AcceptTcpClientAsync(stop.Token));
+        }
+        catch (Exception) when (stop.IsCancellationRequested)
+        {
+        }
+    }
+
+    async Task AnswerAsync(TcpClient client)
+    {
+        using var _ = client;
+        try
+        {
+            var stream = client.GetStream();
+            using var reader = new StreamReader(stream, Encoding.ASCII, leaveOpen: true);
+            var requestLine = await reader.ReadLineAsync(stop.Token) ?? "";
+            while (!string.IsNullOrEmpty(await reader.ReadLineAsync(stop.Token))) { }
+            var path = requestLine.Split(' ') is [_, var target, ..] ? target.TrimStart('/') : "";
+            lock (requests) requests.Add(path);
+            var behaviour = Answer.Down;
+            lock (scripts)
+                if (scripts.TryGetValue(path, out var script) && script.Count > 0)
+                    behaviour = script.Count > 1 ? script.Dequeue() : script.Peek();
+            if (behaviour == Answer.Slow) await Task.Delay(SlowAnswer, stop.Token);
+            var status = behaviour == Answer.Down ? "503 Service Unavailable" : "200 OK";
+            var response = Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+            await stream.WriteAsync(response, stop.Token);
+        }
+        catch (Exception) when (stop.IsCancellationRequested)
+        {
+        }
+        catch (IOException)
+        {
+            // The client gave up (its timeout ran out) before the answer.
+        }
+    }
+}
