@@ -19,6 +19,11 @@ public sealed partial class MeetingPlaceTests
 {
     static readonly string[] RockNames = ["Rock_1", "Rock_2", "Rock_3", "Rock_4", "Rock_5"];
 
+    /// <summary>The heads-up display's item bar lies over the bottom 200 of the layout's 1080 pixels.</summary>
+    static readonly float BarTop = (540 - 880) / SpriteSizes.ArtPixelsPerUnit;
+
+    static readonly float FrameHalfWidth = 960 / SpriteSizes.ArtPixelsPerUnit;
+
     [Fact]
     public async Task Every_findable_has_its_icon_collider_and_hint_and_the_clue_has_the_last_hint()
     {
@@ -82,15 +87,13 @@ public sealed partial class MeetingPlaceTests
         var renderers = cove.Location.SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
         var decor = renderers.Where(r => r.GetComponentInParent<Collider2D>(includeInactive: true) is null).ToArray();
         var tappables = cove.Location.SceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true);
-        // The heads-up display's item bar lies over the bottom 200 of the layout's 1080 pixels.
-        var barTop = (540 - 880) / SpriteSizes.ArtPixelsPerUnit;
         using var cache = new TempFolder();
         var art = new RasterCache(Path.Combine(RepositoryContent.Folder, "art"), cache.Path, NullLogger<RasterCache>.Instance);
 
         Assert.Equal(cove.Location.Findables.Select(f => f.Name).Append("RockPile").Append("Tracks").Order(), tappables.Select(c => c.SceneObject.Name).Order());
         foreach (var tappable in tappables)
         {
-            Assert.True(tappable.Bounds.Y >= barTop, $"{tappable.SceneObject.Name} reaches under the item bar");
+            Assert.True(tappable.Bounds.Y >= BarTop, $"{tappable.SceneObject.Name} reaches under the item bar");
             var own = renderers.Where(r => r.GetComponentInParent<Collider2D>(includeInactive: true) == tappable).Min(DrawnAt);
             var middle = tappable.Bounds.Center;
             foreach (var over in decor.Where(d => DrawnAt(d).CompareTo(own) > 0 && d.Bounds.Contains(middle)))
@@ -114,7 +117,7 @@ public sealed partial class MeetingPlaceTests
     [InlineData(SwipeDirection.down, 0f, false)]
     [InlineData(SwipeDirection.right, 1.5f, false)]
     [InlineData(SwipeDirection.left, -1.5f, false)]
-    public void Every_swipe_throws_the_next_rock_and_the_last_one_uncovers_the_snake(SwipeDirection direction, float shift, bool highArc)
+    public void Every_swipe_throws_the_next_rock_to_rest_above_the_item_bar_and_the_last_one_uncovers_the_snake(SwipeDirection direction, float shift, bool highArc)
     {
         var cove = new CoveStage();
         cove.Start();
@@ -139,6 +142,9 @@ public sealed partial class MeetingPlaceTests
             // Only an upward throw climbs clearly above where the rock lay.
             Assert.Equal(highArc, highest > start.Y + 0.5f);
             Assert.Equal(i + 6, rock.GetComponent<SpriteRenderer>()!.SortingOrder);
+            var rest = rock.GetComponent<SpriteRenderer>()!.Bounds;
+            Assert.True(rest.Y >= BarTop && rest.X >= -FrameHalfWidth && rest.Max.X <= FrameHalfWidth,
+                $"{RockNames[i]} came to rest at {rest}, not in the play area above the item bar");
             Assert.All(RockNames.Skip(i + 1), n => Assert.Equal(startOf[n], cove.Object(n).Transform.LocalPosition));
         }
 
