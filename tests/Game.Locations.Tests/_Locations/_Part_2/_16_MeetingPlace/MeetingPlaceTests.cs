@@ -112,6 +112,31 @@ public sealed partial class MeetingPlaceTests
         static (int Layer, int Order) DrawnAt(SpriteRenderer r) => (r.SortingLayerIndex, r.SortingOrder);
     }
 
+    /// <summary>
+    /// Search, not spotting: a findable never lies alone in open snow but among at least three props
+    /// of about its size (neither under half nor over three times its larger side) whose middles lie
+    /// within twice that side of its own, and the shore holds about four props per findable.
+    /// </summary>
+    [Fact]
+    public void Every_findable_lies_among_props_of_its_size_and_the_shore_holds_about_four_props_per_findable()
+    {
+        var cove = new CoveStage();
+        var findables = cove.Location.Findables;
+        var props = cove.Location.SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(r => r.GetComponentInParent<Collider2D>(includeInactive: true) is null && r.SceneObject.Name != "Background")
+            .Select(r => r.Bounds).ToArray();
+
+        Assert.True(props.Length >= 4 * findables.Count, $"{props.Length} props for {findables.Count} findables");
+        foreach (var findable in findables)
+        {
+            var own = findable.GetComponent<SpriteRenderer>()!.Bounds;
+            var side = MathF.Max(own.Width, own.Height);
+            var near = props.Count(p => MathF.Max(p.Width, p.Height) is var s && s >= side / 2 && s <= side * 3
+                && Vector2.Distance(p.Center, own.Center) <= 2 * side);
+            Assert.True(near >= 3, $"{findable.Name} has {near} props of its size around it");
+        }
+    }
+
     [Theory]
     [InlineData(SwipeDirection.up, 0f, true)]
     [InlineData(SwipeDirection.down, 0f, false)]
