@@ -1,6 +1,6 @@
 using System.Numerics;
 using _CoreServicesAndTools._CameraManaging;
-using _CoreServicesAndTools._MainInfrastructure;
+using _LocationsCore;
 using Engine;
 using Engine.Rendering;
 
@@ -33,7 +33,7 @@ public sealed class GestureDetector : Behaviour
 
     public void setGestureListener(IGestureListener listener) => this.listener = listener;
 
-    public static bool IsUIClicked() => CommonUtils.IsPointerOverUIObject();
+    public static bool IsUIClicked() => LocationsUtils.IsPointerOverUIObject();
 
     protected override void OnPointerDown()
     {

@@ -1,8 +1,11 @@
+using System.Collections;
 using _CoreServicesAndTools._SoundManaging;
 using _GestureDetection;
 using _LocationsCore;
 using Engine.Audio;
 using Engine.Rendering;
+using Engine.Routines;
+using Engine.Tweening;
 
 namespace _Items;
 
@@ -47,5 +50,15 @@ public class ItemDefClick : ItemInter
     public override void Swiped(SwipeDirection dir)
     {
         if (findable is not null) SoundManager.PlayWrongGestureSound();
+    }
+
+    /// <summary>After <paramref name="waitTime"/>, shows the object and fades its sprite in from clear white.</summary>
+    public IEnumerator showCoin(float waitTime)
+    {
+        yield return new WaitForSeconds(waitTime);
+        SceneObject.SetActive(true);
+        if (sr is null) yield break;
+        sr.Color = sr.Color.WhiteTransperant();
+        sr.TweenFade(1f, 0.5f);
     }
 }

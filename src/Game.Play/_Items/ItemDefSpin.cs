@@ -87,8 +87,10 @@ public class ItemDefSpin : ItemInter
         var allowed = (rotationDelta > 0f && !blockClockwiseSpin) || (rotationDelta < 0f && !blockCounterclockwiseSpin);
         if (!allowed || !clampTotalRotation) return allowed;
         // Measured as the progress it would add, so a flipped item keeps its range the right way round.
-        var total = TotalRotation + (flipRotationDelta ? -rotationDelta : rotationDelta);
-        return total >= totalRotationClamp.From && total <= totalRotationClamp.To;
+        // Only a move past a bound is refused: a total outside the range may still come back into it.
+        var progress = flipRotationDelta ? -rotationDelta : rotationDelta;
+        var total = TotalRotation + progress;
+        return progress < 0f ? total >= totalRotationClamp.From : total <= totalRotationClamp.To;
     }
 
     void TryPlaySpinSound(float rotationDelta)

@@ -35,6 +35,7 @@ public abstract class ItemInter : GestureAdapter
 
     public Location? location;
     public Vector3 originPos;
+    public Quaternion originLocRotation;
     public Vector3 originLocRotationEuler;
     public Vector3 originLocPos;
     public Vector2 originScale;
@@ -101,8 +102,16 @@ public abstract class ItemInter : GestureAdapter
         originLocPos = Transform.LocalPosition;
         originPos = Transform.Position;
         originLocRotationEuler = Transform.LocalEulerAngles;
+        originLocRotation = RotationOf(originLocRotationEuler);
         var scale = Transform.LocalScale;
         originScale = new Vector2(scale.X, scale.Y);
+    }
+
+    /// <summary>The rotation the local Euler angles stand for, turned about z, then x, then y.</summary>
+    static Quaternion RotationOf(Vector3 eulerDegrees)
+    {
+        var radians = eulerDegrees * (MathF.PI / 180f);
+        return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
     }
 
     public virtual void ActionFinished()

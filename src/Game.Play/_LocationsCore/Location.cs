@@ -51,11 +51,9 @@ public abstract class Location : Behaviour
     {
         Narrator.SetSkin(characterSkinInLocation);
         descendants.Clear();
-        Transform.GetDescendants(descendants);
-        // The first is the location itself.
-        for (var i = 1; i < descendants.Count; i++)
+        Extensioner.Find(Transform, descendants);
+        foreach (var child in descendants)
         {
-            var child = descendants[i];
             if (child.GetComponent<ItemInter>() is { } item) item.InitializeItem(this);
             var scale = child.LocalScale;
             if (scale.Z != 1f) child.LocalScale = scale with { Z = 1f };

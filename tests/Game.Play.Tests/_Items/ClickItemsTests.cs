@@ -35,6 +35,25 @@ public sealed class ClickItemsTests
     }
 
     [Fact]
+    public void A_shown_coin_waits_then_fades_in_from_clear_white()
+    {
+        var stage = new ItemStage();
+        var item = stage.Add<ItemDefClick>("Coin", configure: i => i.SceneObject.AddComponent(new Engine.Rendering.SpriteRenderer { Color = new Color(0.9f, 0.7f, 0.2f) }));
+
+        item.StartCoroutine(item.showCoin(0.3f));
+        stage.Host.RunFor(0.25f);
+        var waiting = item.sr!.Color;
+        stage.Host.RunFor(0.1f);
+        var started = item.sr.Color;
+        stage.Host.RunFor(0.5f);
+
+        Assert.Equal(new Color(0.9f, 0.7f, 0.2f), waiting);
+        Assert.Equal(Color.White, started with { A = 1f });
+        Assert.InRange(started.A, 0f, 0.4f);
+        Assert.Equal(Color.White, item.sr.Color);
+    }
+
+    [Fact]
     public void A_findable_restored_as_found_is_collected_again_as_not_the_first_time()
     {
         var stage = new ItemStage();

@@ -79,11 +79,17 @@ public sealed class ItemInterTests
         var shelf = new SceneObject("Shelf");
         stage.Host.World.Add(shelf);
         shelf.Transform.Position = new Vector3(3, 2, 0);
+        shelf.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        var atStart = item.originLocRotation;
 
         item.Transform.SetParent(shelf.Transform);
 
-        Assert.Equal(new Vector3(-3, -2, 0), item.originLocPos);
-        Assert.Equal(Vector3.Zero, item.originPos);
+        Assert.Equal(Quaternion.Identity, atStart);
+        Assert.Equal(new Vector3(-2, 3, 0), item.originLocPos, new Vector3Near());
+        Assert.Equal(Vector3.Zero, item.originPos, new Vector3Near());
+        Assert.Equal(-90, item.originLocRotationEuler.Z, 3);
+        // A quarter turn back about the view axis.
+        Assert.Equal(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2), item.originLocRotation, new QuaternionNear());
     }
 
     [Fact]
@@ -102,5 +108,20 @@ public sealed class ItemInterTests
         Assert.Equal(1, finished);
         Assert.False(item.IsPlaced);
         Assert.True(item.IsInitialized);
+    }
+
+    sealed class Vector3Near : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+
+    sealed class QuaternionNear : IEqualityComparer<Quaternion>
+    {
+        // q and -q are the same rotation.
+        public bool Equals(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1 - 1e-5f;
+
+        public int GetHashCode(Quaternion q) => 0;
     }
 }

@@ -93,8 +93,16 @@ public sealed class SpinItemTests
         }
     }
 
-    [Fact]
-    public void A_clamped_total_refuses_each_move_that_would_leave_its_range()
+    /// <summary>
+    /// Half a turn clockwise, then three quarters back, 10 degrees a move from a total of 0: only a
+    /// move past a bound is refused, so a total that starts outside the range can still come into it.
+    /// </summary>
+    [Theory]
+    [InlineData(-45f, 90f, 80f, 90.01f, -45.01f, -35f)]
+    [InlineData(30f, 90f, 80f, 90.01f, 29.99f, 40.01f)]
+    [InlineData(-90f, -30f, 0f, 0f, -90.01f, -80f)]
+    public void A_clamped_total_refuses_only_the_moves_that_would_take_it_past_a_bound(
+        float from, float to, float clockwiseLow, float clockwiseHigh, float endLow, float endHigh)
     {
         var stage = new ItemStage();
         var totals = new List<float>();
@@ -103,7 +111,7 @@ public sealed class SpinItemTests
             i.spinSpeed = 1f;
             i.rotateLapAmount = 5f;
             i.clampTotalRotation = true;
-            i.totalRotationClamp = new FromTo<float>(-45f, 90f);
+            i.totalRotationClamp = new FromTo<float>(from, to);
         });
         item.OnSpinUpdate += () => totals.Add(item.TotalRotation);
 
@@ -111,9 +119,9 @@ public sealed class SpinItemTests
         var clockwiseEnd = item.TotalRotation;
         stage.Circle("Dial", 270f);
 
-        Assert.InRange(clockwiseEnd, 80f, 90f);
-        Assert.InRange(item.TotalRotation, -45f, -35f);
-        Assert.All(totals, t => Assert.InRange(t, -45f, 90f));
+        Assert.InRange(clockwiseEnd, clockwiseLow, clockwiseHigh);
+        Assert.InRange(item.TotalRotation, endLow, endHigh);
+        Assert.All(totals, t => Assert.InRange(t, MathF.Min(from, 0f) - 0.01f, MathF.Max(to, 0f) + 0.01f));
         Assert.Equal(-item.TotalRotation, item.Transform.LocalEulerAngles.Z, 1);
     }
 

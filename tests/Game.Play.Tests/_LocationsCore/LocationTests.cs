@@ -94,7 +94,7 @@ public sealed class LocationTests
         play.Stage.Tap("Key");
 
         Assert.Same(play.Location.Transform, key.Transform.Parent);
-        Assert.Equal((SortingLayers.VeryTop, 30, MaskInteraction.None), (sprite.SortingLayerName, sprite.SortingOrder, sprite.MaskInteraction));
+        Assert.Equal((LocationsUtils.TOP_LAYER_ID, 30, MaskInteraction.None), (sprite.SortingLayerIndex, sprite.SortingOrder, sprite.MaskInteraction));
     }
 
     [Fact]
@@ -106,6 +106,41 @@ public sealed class LocationTests
 
         Assert.Equal(1, play.Item("Shelf").Transform.LocalScale.Z);
         Assert.Same(play.Location, play.Item("Key").location);
+    }
+
+    [Fact]
+    public void Hint_state_has_a_row_per_findable_and_a_last_one_for_the_clue_each_completed_by_its_own_step_trackers()
+    {
+        var play = new Play();
+        var coin = TrackerWith(steps: 1);
+        var clue = TrackerWith(steps: 2);
+        play.Location.Findables[1].SetHintsTracker(coin);
+        play.Location.clueItem!.SetHintsTracker(clue);
+
+        play.Location.Init();
+        coin.HintStepTrackers[0].CompleteStep();
+        clue.HintStepTrackers[1].CompleteStep();
+
+        Assert.Equal([0, 0b1, 0b10], Enumerable.Range(0, play.Location.Findables.Count + 1).Select(play.Hints.GetCurrentHintStateForItem));
+        Assert.Throws<IndexOutOfRangeException>(() => play.Hints.GetCurrentHintStateForItem(play.Location.Findables.Count + 1));
+
+        static HintsTracker TrackerWith(int steps)
+        {
+            var tracker = new HintsTracker();
+            for (var i = 0; i < steps; i++) tracker.AddHintTracker(new HintStepTracker());
+            return tracker;
+        }
+    }
+
+    [Fact]
+    public void The_whole_subtree_below_a_transform_comes_in_scene_order_and_a_leaf_has_none()
+    {
+        var play = new Play();
+
+        var below = Extensioner.GetChildren(play.Location.Transform).Select(t => t.Name);
+
+        Assert.Equal(["Shelf", "Key", "Coin", "Clue"], below);
+        Assert.Empty(Extensioner.GetChildren(play.Item("Coin").Transform));
     }
 
     [Theory]

@@ -19,6 +19,11 @@ public sealed partial class MeetingPlaceTests
 {
     static readonly string[] RockNames = ["Rock_1", "Rock_2", "Rock_3", "Rock_4", "Rock_5"];
 
+    /// <summary>The heads-up display's item bar lies over the bottom 200 of the layout's 1080 pixels.</summary>
+    static readonly float BarTop = (540 - 880) / SpriteSizes.ArtPixelsPerUnit;
+
+    static readonly float FrameHalfWidth = 960 / SpriteSizes.ArtPixelsPerUnit;
+
     [Fact]
     public async Task Every_findable_has_its_icon_collider_and_hint_and_the_clue_has_the_last_hint()
     {
@@ -82,15 +87,13 @@ public sealed partial class MeetingPlaceTests
         var renderers = cove.Location.SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
         var decor = renderers.Where(r => r.GetComponentInParent<Collider2D>(includeInactive: true) is null).ToArray();
         var tappables = cove.Location.SceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true);
-        // The heads-up display's item bar lies over the bottom 200 of the layout's 1080 pixels.
-        var barTop = (540 - 880) / SpriteSizes.ArtPixelsPerUnit;
         using var cache = new TempFolder();
         var art = new RasterCache(Path.Combine(RepositoryContent.Folder, "art"), cache.Path, NullLogger<RasterCache>.Instance);
 
         Assert.Equal(cove.Location.Findables.Select(f => f.Name).Append("RockPile").Append("Tracks").Order(), tappables.Select(c => c.SceneObject.Name).Order());
         foreach (var tappable in tappables)
         {
-            Assert.True(tappable.Bounds.Y >= barTop, $"{tappable.SceneObject.Name} reaches under the item bar");
+            Assert.True(tappable.Bounds.Y >= BarTop, $"{tappable.SceneObject.Name} reaches under the item bar");
             var own = renderers.Where(r => r.GetComponentInParent<Collider2D>(includeInactive: true) == tappable).Min(DrawnAt);
             var middle = tappable.Bounds.Center;
             foreach (var over in decor.Where(d => DrawnAt(d).CompareTo(own) > 0 && d.Bounds.Contains(middle)))
@@ -109,12 +112,37 @@ public sealed partial class MeetingPlaceTests
         static (int Layer, int Order) DrawnAt(SpriteRenderer r) => (r.SortingLayerIndex, r.SortingOrder);
     }
 
+    /// <summary>
+    /// Search, not spotting: a findable never lies alone in open snow but among at least three props
+    /// of about its size (neither under half nor over three times its larger side) whose middles lie
+    /// within twice that side of its own, and the shore holds about four props per findable.
+    /// </summary>
+    [Fact]
+    public void Every_findable_lies_among_props_of_its_size_and_the_shore_holds_about_four_props_per_findable()
+    {
+        var cove = new CoveStage();
+        var findables = cove.Location.Findables;
+        var props = cove.Location.SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(r => r.GetComponentInParent<Collider2D>(includeInactive: true) is null && r.SceneObject.Name != "Background")
+            .Select(r => r.Bounds).ToArray();
+
+        Assert.True(props.Length >= 4 * findables.Count, $"{props.Length} props for {findables.Count} findables");
+        foreach (var findable in findables)
+        {
+            var own = findable.GetComponent<SpriteRenderer>()!.Bounds;
+            var side = MathF.Max(own.Width, own.Height);
+            var near = props.Count(p => MathF.Max(p.Width, p.Height) is var s && s >= side / 2 && s <= side * 3
+                && Vector2.Distance(p.Center, own.Center) <= 2 * side);
+            Assert.True(near >= 3, $"{findable.Name} has {near} props of its size around it");
+        }
+    }
+
     [Theory]
     [InlineData(SwipeDirection.up, 0f, true)]
     [InlineData(SwipeDirection.down, 0f, false)]
     [InlineData(SwipeDirection.right, 1.5f, false)]
     [InlineData(SwipeDirection.left, -1.5f, false)]
-    public void Every_swipe_throws_the_next_rock_and_the_last_one_uncovers_the_snake(SwipeDirection direction, float shift, bool highArc)
+    public void Every_swipe_throws_the_next_rock_to_rest_above_the_item_bar_and_the_last_one_uncovers_the_snake(SwipeDirection direction, float shift, bool highArc)
     {
         var cove = new CoveStage();
         cove.Start();
@@ -139,6 +167,9 @@ public sealed partial class MeetingPlaceTests
             // Only an upward throw climbs clearly above where the rock lay.
             Assert.Equal(highArc, highest > start.Y + 0.5f);
             Assert.Equal(i + 6, rock.GetComponent<SpriteRenderer>()!.SortingOrder);
+            var rest = rock.GetComponent<SpriteRenderer>()!.Bounds;
+            Assert.True(rest.Y >= BarTop && rest.X >= -FrameHalfWidth && rest.Max.X <= FrameHalfWidth,
+                $"{RockNames[i]} came to rest at {rest}, not in the play area above the item bar");
             Assert.All(RockNames.Skip(i + 1), n => Assert.Equal(startOf[n], cove.Object(n).Transform.LocalPosition));
         }
 
