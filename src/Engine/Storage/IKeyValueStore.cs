@@ -16,4 +16,10 @@ public interface IKeyValueStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+
+    /// <summary>
+    /// Moves the committed writes out of any journal beside the store into its own file, so that
+    /// losing the journal (deleted under a running game, then a kill) loses nothing written before.
+    /// </summary>
+    void Checkpoint();
 }

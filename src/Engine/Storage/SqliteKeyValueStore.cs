@@ -7,8 +7,10 @@ namespace Engine.Storage;
 /// <summary>
 /// A key-value store in one SQLite file (WAL journal). Reads come from memory; each set or
 /// delete is its own committed statement, so a killed process keeps every write that returned.
-/// A file that cannot be used is renamed aside as <c>&lt;name&gt;.corrupt-&lt;yyyyMMdd-HHmmss&gt;</c>
-/// (UTC) with its -wal/-shm, and a fresh store takes its place after one logged warning.
+/// A damaged file (not a database, or failing SQLite's quick check) is renamed aside as
+/// <c>&lt;name&gt;.corrupt-&lt;yyyyMMdd-HHmmss&gt;</c> (UTC) with its -wal/-shm, and a fresh store
+/// takes its place after one logged warning. A whole file that cannot be opened or written is
+/// never set aside: that is <see cref="StoreUnavailableException"/>.
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
@@ -24,13 +26,16 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     readonly SqliteCommand upsert;
     readonly SqliteCommand delete;
     readonly SqliteCommand deleteAll;
+    readonly SqliteCommand checkpoint;
     bool disposed;
 
     /// <summary>
-    /// Opens or creates the store at <paramref name="path"/>. Throws, leaving the file as it is,
-    /// when it is busy, read-only or on a full disk, and when no fresh store can be made there.
-    /// A set or delete that cannot be committed throws and leaves the value as it was.
+    /// Opens or creates the store at <paramref name="path"/>. A set or delete that cannot be
+    /// committed throws and leaves the value as it was.
     /// </summary>
+    /// <exception cref="StoreUnavailableException">The file cannot be opened or written (busy,
+    /// read-only, no permission, a folder in its place, a full disk), or it is damaged and cannot be
+    /// moved aside, or no fresh store can be made there.</exception>
     public SqliteKeyValueStore(string path, ILogger logger)
     {
         connection = OpenOrStartFresh(Path.GetFullPath(path), logger, cache);
@@ -40,6 +45,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             "$key", "$kind", "$value");
         delete = Prepare(connection, "DELETE FROM entries WHERE key = $key", "$key");
         deleteAll = Prepare(connection, "DELETE FROM entries");
+        checkpoint = Prepare(connection, "PRAGMA wal_checkpoint(PASSIVE)");
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -95,6 +101,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
+    public void Checkpoint()
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            checkpoint.ExecuteNonQuery();
+        }
+    }
+
     public void Dispose()
     {
         lock (gate)
@@ -104,6 +119,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             upsert.Dispose();
             delete.Dispose();
             deleteAll.Dispose();
+            checkpoint.Dispose();
             connection.Dispose();
         }
     }
@@ -135,33 +151,45 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     static SqliteConnection OpenOrStartFresh(string path, ILogger logger, Dictionary<string, Entry> cache)
     {
-        string reason;
+        string damage;
         try
         {
-            return Open(path, cache);
+            return Open(path, logger, cache);
         }
-        catch (SqliteException e) when (File.Exists(path) && MeansUnusableFile(e))
+        catch (SqliteException e) when (File.Exists(path) && MeansDamagedFile(e))
         {
-            reason = e.Message;
+            damage = e.Message;
         }
         catch (InvalidDataException e)
         {
-            reason = e.Message;
+            damage = e.Message;
+        }
+        catch (SqliteException e)
+        {
+            throw new StoreUnavailableException(path, "cannot be opened", e);
         }
         cache.Clear();
-        var aside = SetAside(path);
+        var aside = SetAside(path, damage);
         logger.LogWarning("Key-value store {Path} could not be used ({Reason}); moved it to {Aside} and started a fresh one",
-            path, reason, aside);
-        return Open(path, cache);
+            path, damage, aside);
+        try
+        {
+            return Open(path, logger, cache);
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException)
+        {
+            throw new StoreUnavailableException(path, "was moved aside, yet no fresh store can be made in its place", e);
+        }
     }
 
-    // Busy, locked, full or read-only say nothing about the file itself: those are not set aside.
-    static bool MeansUnusableFile(SqliteException e) => e.SqliteErrorCode is
-        SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or
-        SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_ERROR;
+    // Only the file's own content counts as damage. Busy, locked, full, read-only or no permission
+    // (SQLite's "unable to open", error 14) say nothing about it: such a file is whole and is kept.
+    static bool MeansDamagedFile(SqliteException e) => e.SqliteErrorCode is
+        SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
 
-    static SqliteConnection Open(string path, Dictionary<string, Entry> cache)
+    static SqliteConnection Open(string path, ILogger logger, Dictionary<string, Entry> cache)
     {
+        var wasEmptyFile = File.Exists(path) && new FileInfo(path).Length == 0;
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -175,18 +203,37 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             // Checked and read before anything is written, so a file set aside is kept as found.
             if (Scalar(connection, "PRAGMA quick_check") is not "ok" and var problem)
                 throw new InvalidDataException($"quick_check: {problem}");
+            ProbeWrite(connection, path);
             Execute(connection,
                 "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value NOT NULL) WITHOUT ROWID");
+            if (Scalar(connection, "SELECT group_concat(name) FROM (SELECT name FROM pragma_table_info('entries') ORDER BY cid)") is not "key,kind,value")
+                throw new InvalidDataException("the file holds a database of another kind");
             Load(connection, cache);
             // WAL with synchronous=NORMAL: a commit is in the OS once the statement returns,
             // so a killed process loses nothing; only a power cut may drop the last commits.
             Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+            if (wasEmptyFile && cache.Count == 0)
+                logger.LogWarning("Key-value store {Path} was an empty file (0 bytes); started a fresh store in it", path);
             return connection;
         }
         catch
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    // SQLite opens a file it may not write read-only without a word, and a folder it may not write
+    // fails only at the first journal: either would fail every save later. A write rolled back shows it now.
+    static void ProbeWrite(SqliteConnection connection, string path)
+    {
+        try
+        {
+            Execute(connection, "BEGIN IMMEDIATE; CREATE TABLE write_probe (x); ROLLBACK;");
+        }
+        catch (SqliteException e) when (!MeansDamagedFile(e))
+        {
+            throw new StoreUnavailableException(path, "cannot be written", e);
         }
     }
 
@@ -204,15 +251,22 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    static string SetAside(string path)
+    static string SetAside(string path, string damage)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
         for (var n = 2; File.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
-        File.Move(path, aside);
-        foreach (var sidecar in (ReadOnlySpan<string>)["-wal", "-shm"])
-            if (File.Exists(path + sidecar))
-                File.Move(path + sidecar, aside + sidecar);
+        try
+        {
+            File.Move(path, aside);
+            foreach (var sidecar in (ReadOnlySpan<string>)["-wal", "-shm"])
+                if (File.Exists(path + sidecar))
+                    File.Move(path + sidecar, aside + sidecar);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StoreUnavailableException(path, $"is damaged ({damage}) and cannot be moved aside", e);
+        }
         return aside;
     }
 

@@ -126,6 +126,121 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Contains(aside, warning.Message);
     }
 
+    [Fact]
+    public void An_empty_file_becomes_a_fresh_store_and_the_log_says_so_once()
+    {
+        File.WriteAllBytes(StorePath, []);
+
+        using (var store = Open()) store.SetInt("fresh", 1);
+        using (var reopened = Open()) Assert.Equal(1, reopened.GetInt("fresh"));
+
+        var warning = Assert.Single(logger.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains($"{StorePath} was an empty file", warning.Message);
+    }
+
+    public static TheoryData<string, string?> Obstacles => new()
+    {
+        // what keeps a whole file from use, what the message says (null: the OS decides which step fails)
+        { "a folder in its place", "cannot be opened: SQLite Error 14" },
+        { "a read-only file", "cannot be written: SQLite Error 8" },
+        { "a read-only folder", null },
+        { "damage in a read-only folder", "is damaged" },
+    };
+
+    [SkippableTheory, MemberData(nameof(Obstacles))]
+    public void A_file_that_cannot_be_used_stops_the_open_with_its_name_and_is_kept_as_it_was(string obstacle, string? expected)
+    {
+        Prepare(obstacle);
+        var before = Snapshot();
+        try
+        {
+            var e = Assert.Throws<StoreUnavailableException>(Open);
+
+            Assert.Equal(StorePath, e.Path);
+            Assert.StartsWith(StorePath + " ", e.Message);
+            if (expected is not null) Assert.Contains(expected, e.Message);
+            // SQLite may leave an empty journal beside a file it could only read: nothing of the player's.
+            Assert.Equal(before, Snapshot().Where(entry => before.ContainsKey(entry.Key)));
+            Assert.DoesNotContain(Directory.GetFiles(folder.Path), file => file.Contains(".corrupt-", StringComparison.Ordinal));
+            Assert.Empty(logger.Lines);
+        }
+        finally
+        {
+            SetMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
+
+    void Prepare(string obstacle)
+    {
+        const UnixFileMode readOnlyFile = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        const UnixFileMode readOnlyFolder = readOnlyFile | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute;
+        switch (obstacle)
+        {
+            case "a folder in its place":
+                Directory.CreateDirectory(StorePath);
+                return;
+            case "a read-only file":
+                WriteStore();
+                SetMode(StorePath, readOnlyFile);
+                SkipWherePermissionsDoNotHold(() => File.OpenWrite(StorePath).Dispose());
+                return;
+            case "a read-only folder":
+                WriteStore();
+                SetMode(folder.Path, readOnlyFolder);
+                SkipWherePermissionsDoNotHold(() => File.Create(folder.File("probe")).Dispose());
+                return;
+            default:
+                File.WriteAllText(StorePath, "progress, as text");
+                SetMode(folder.Path, readOnlyFolder);
+                SkipWherePermissionsDoNotHold(() => File.Create(folder.File("probe")).Dispose());
+                return;
+        }
+    }
+
+    void WriteStore()
+    {
+        using var store = new SqliteKeyValueStore(StorePath, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
+        store.SetInt("progress", 511);
+    }
+
+    // Windows has no such modes: its write attempts then succeed and the case skips.
+    static void SetMode(string path, UnixFileMode mode)
+    {
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, mode);
+    }
+
+    // Root writes through any file mode (as these tests run on CI): there the case proves nothing.
+    static void SkipWherePermissionsDoNotHold(Action write)
+    {
+        try { write(); }
+        catch (UnauthorizedAccessException) { return; }
+        Skip.If(true, "file modes do not stop this user from writing (root?)");
+    }
+
+    Dictionary<string, string> Snapshot() => Directory.GetFileSystemEntries(folder.Path).ToDictionary(
+        entry => entry, entry => File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "folder");
+
+    [Fact]
+    public void After_a_checkpoint_the_file_alone_keeps_every_write_though_its_journal_was_deleted()
+    {
+        var survivor = folder.File("survivor.db");
+        using (var store = Open())
+        {
+            store.SetInt("before", 1);
+            Assert.True(File.Exists(StorePath + "-wal"));
+            File.Delete(StorePath + "-wal");
+            store.SetInt("after", 2);
+            store.Checkpoint();
+            // What a kill leaves now: the store's own file, its journal gone.
+            File.Copy(StorePath, survivor);
+        }
+
+        using var kept = new SqliteKeyValueStore(survivor, logger);
+        Assert.Equal((1, 2), (kept.GetInt("before"), kept.GetInt("after")));
+        Assert.Empty(logger.Lines);
+    }
+
     static void Write(IKeyValueStore store, string key, object value)
     {
         switch (value)

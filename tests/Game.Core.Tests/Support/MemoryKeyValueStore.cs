@@ -16,4 +16,5 @@ sealed class MemoryKeyValueStore : IKeyValueStore
     public bool HasKey(string key) => Values.ContainsKey(key);
     public void DeleteKey(string key) => Values.Remove(key);
     public void DeleteAll() => Values.Clear();
+    public void Checkpoint() { }
 }
