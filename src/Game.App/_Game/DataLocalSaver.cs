@@ -51,6 +51,9 @@ public sealed class DataLocalSaver : IDataSaverHelper
 
     public static int GetLocationState(LocName locName) => Store.GetInt(LOC_STATE_KEY + locName);
 
+    /// <summary>Folds the writes so far into the store's own file, so a lost journal costs at most what follows.</summary>
+    public static void Checkpoint() => Store.Checkpoint();
+
     public static void SaveLocationCompleted(LocName locName, bool isCompleted) =>
         Store.SetInt(LOC_COMPLETED_KEY + locName, isCompleted ? 1 : 0);
 

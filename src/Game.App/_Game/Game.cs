@@ -170,6 +170,8 @@ public class Game : Behaviour
         if (isFinished || Location is not { } location) return;
         isFinished = true;
         StopAllCoroutines();
+        // A journal lost after this (deleted, then a kill) can cost no more than the next location.
+        DataLocalSaver.Checkpoint();
         prefabsFactory?.ReleaseAsset(location.LocName.ToString(), location.SceneObject);
         // A location placed by other means than the factory (a test's) goes all the same.
         if (!location.IsDestroyed) location.SceneObject.Destroy();
@@ -193,7 +195,8 @@ public class Game : Behaviour
     {
         if (IsAlreadyCompleted) return;
         var locName = Location!.LocName;
-        DataLocalSaver.SaveLocationState(locName, locationState);
+        // Finds are only ever added: bits the store holds (beyond the findables, say) stay.
+        DataLocalSaver.SaveLocationState(locName, DataLocalSaver.GetLocationState(locName) | locationState);
         DataLocalSaver.SaveLocationCompleted(locName, isLocCompleted || DataLocalSaver.IsLocationCompleted(locName));
     }
 

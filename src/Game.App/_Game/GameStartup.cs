@@ -73,6 +73,8 @@ public sealed class GameStartup : IDisposable
         templates.RegisterMarked(typeof(GameManager).Assembly, typeof(Location).Assembly, typeof(LocMeetingPlace).Assembly, typeof(GameConfig).Assembly);
         var assets = new AssetCatalog(content, templates, world);
         var scenes = new SceneManager(world, assets);
+        // Scene changes and a location's end bound what a lost store journal can cost.
+        scenes.SceneLoaded += _ => store.Checkpoint();
         var engine = new EngineServices(world, content, store, loggers, assets, templates, scenes, fonts,
             new RigLibrary(contentRoot, loggers.CreateLogger<RigLibrary>()), new ClipLibrary(contentRoot, loggers.CreateLogger<ClipLibrary>()), localization);
 

@@ -50,6 +50,41 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void A_find_adds_its_bit_to_the_stored_mask_and_never_clears_one_the_store_holds()
+    {
+        using var stage = new MainStage();
+        stage.StartAndOpen();
+        // Finds this play never saw, such as a play of the same location elsewhere completing it.
+        stage.Store.SetInt("location_state_" + LocName.CityCenter, 0b1100);
+
+        stage.Host.Tap("Wrench");
+
+        Assert.Equal(0b1101, stage.SavedMask);
+    }
+
+    [Fact]
+    public void A_location_that_ends_leaves_its_progress_in_the_store_file_though_the_journal_was_deleted()
+    {
+        using var stage = new MainStage();
+        var location = stage.StartAndOpen();
+        var journal = stage.Folder.File("progress.db-wal");
+        Assert.True(File.Exists(journal));
+        File.Delete(journal);
+
+        FindAll(stage, location);
+        stage.Host.RunUntil(() => location.clueItem!.IsClueActivated, 10f);
+        stage.Host.Tap("Blueprint");
+        stage.CloseNarratorLine();
+        stage.Host.RunUntil(() => location.IsDestroyed, 5f);
+
+        // What a kill leaves now: the store's own file alone.
+        var survivor = stage.Folder.File("survivor.db");
+        File.Copy(stage.Folder.File("progress.db"), survivor);
+        using var kept = new Engine.Storage.SqliteKeyValueStore(survivor, stage.Logs.Logger);
+        Assert.Equal((0b1111, 1), (kept.GetInt("location_state_" + LocName.CityCenter), kept.GetInt("location_completed_" + LocName.CityCenter)));
+    }
+
+    [Fact]
     public void Quitting_halfway_keeps_the_finds_but_not_the_completion_and_still_reports_the_end()
     {
         using var stage = new MainStage();
