@@ -170,8 +170,6 @@ public class Game : Behaviour
         if (isFinished || Location is not { } location) return;
         isFinished = true;
         StopAllCoroutines();
-        // A journal lost after this (deleted, then a kill) can cost no more than the next location.
-        DataLocalSaver.Checkpoint();
         prefabsFactory?.ReleaseAsset(location.LocName.ToString(), location.SceneObject);
         // A location placed by other means than the factory (a test's) goes all the same.
         if (!location.IsDestroyed) location.SceneObject.Destroy();
@@ -181,6 +179,9 @@ public class Game : Behaviour
             cameraProvider.CameraFocuser.KillTweens();
             cameraProvider.CameraFocuser.ResetCamera();
         }
+        // Last, so a failing disk cannot hold the game in a finished location. A journal lost after
+        // this (deleted, then a kill) costs no more than the next location.
+        DataLocalSaver.Checkpoint();
     }
 
     public void LoadData()
