@@ -52,6 +52,7 @@ public sealed class GameStartup : IDisposable
 
     /// <summary>Builds the application scope and starts loading the start scene; the world's frames do the rest.</summary>
     /// <exception cref="Engine.Settings.SettingsException">A settings file is missing or malformed.</exception>
+    /// <exception cref="StoreUnavailableException">The progress store cannot be opened or written.</exception>
     public static async Task<GameStartup> StartAsync(World world, string contentRoot, string dataRoot, ILoggerFactory loggers)
     {
         var content = new AssetCatalogSettings(contentRoot, Path.Combine(dataRoot, "cache", "downloads"));

@@ -102,7 +102,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.All(AwkwardKeys.Where(key => key != "%"), key => Assert.True(reopened.HasKey(key)));
     }
 
-    public static TheoryData<string> Damages => ["random bytes", "truncated database", "foreign database"];
+    public static TheoryData<string> Damages => ["random bytes", "truncated database", "text", "foreign database"];
 
     [Theory, MemberData(nameof(Damages))]
     public void An_unusable_file_is_set_aside_and_a_fresh_store_takes_its_place(string damage)
