@@ -20,6 +20,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     // Floats keep their exact bits in Number: SQLite would turn NaN into NULL.
     readonly record struct Entry(Kind Kind, int Number, string? Text);
 
+    // The store's file, then SQLite's journal and its index beside it.
+    static readonly string[] OwnFiles = ["", "-wal", "-shm"];
+
     readonly Lock gate = new();
     readonly Dictionary<string, Entry> cache = new(StringComparer.Ordinal);
     readonly SqliteConnection connection;
@@ -190,6 +193,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     static SqliteConnection Open(string path, ILogger logger, Dictionary<string, Entry> cache)
     {
         var wasEmptyFile = File.Exists(path) && new FileInfo(path).Length == 0;
+        var existedBefore = Array.ConvertAll(OwnFiles, suffix => Path.Exists(path + suffix));
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -219,7 +223,20 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         catch
         {
             connection.Dispose();
+            RemoveFilesMadeNow(path, existedBefore);
             throw;
+        }
+    }
+
+    // A failed open leaves the folder as it found it. SQLite's fresh -wal and -shm take the mode of a
+    // read-only file, so left behind they would fail the next start even after the file is mended.
+    static void RemoveFilesMadeNow(string path, bool[] existedBefore)
+    {
+        for (var i = 0; i < OwnFiles.Length; i++)
+        {
+            if (existedBefore[i] || !File.Exists(path + OwnFiles[i])) continue;
+            try { File.Delete(path + OwnFiles[i]); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
     }
 
@@ -259,7 +276,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         try
         {
             File.Move(path, aside);
-            foreach (var sidecar in (ReadOnlySpan<string>)["-wal", "-shm"])
+            foreach (var sidecar in OwnFiles.AsSpan(1))
                 if (File.Exists(path + sidecar))
                     File.Move(path + sidecar, aside + sidecar);
         }

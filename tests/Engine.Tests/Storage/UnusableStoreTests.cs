@@ -55,9 +55,8 @@ public sealed class UnusableStoreTests : IDisposable
         Assert.Equal(StorePath, e.Path);
         Assert.StartsWith(StorePath + " ", e.Message);
         if (expected is not null) Assert.Contains(expected, e.Message);
-        // SQLite may leave an empty journal beside a file it could only read: nothing of the player's.
-        Assert.Equal(before, Snapshot().Where(entry => before.ContainsKey(entry.Key)));
-        Assert.DoesNotContain(Directory.GetFiles(folder.Path), file => file.Contains(".corrupt-", StringComparison.Ordinal));
+        // Nothing moved, changed or added: SQLite's journal files would keep a read-only file's mode.
+        Assert.Equal(before, Snapshot());
         Assert.Empty(logger.Lines);
     }
 
