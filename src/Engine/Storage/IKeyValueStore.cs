@@ -9,6 +9,13 @@ public interface IKeyValueStore
 {
     int GetInt(string key, int defaultValue = 0);
     void SetInt(string key, int value);
+
+    /// <summary>
+    /// Sets <paramref name="bits"/> in the int under <paramref name="key"/>, keeping every bit the
+    /// store holds there, whoever wrote it (a value of another type is replaced); committed before
+    /// it returns. Returns the int now stored.
+    /// </summary>
+    int SetIntBits(string key, int bits);
     float GetFloat(string key, float defaultValue = 0f);
     void SetFloat(string key, float value);
     string GetString(string key, string defaultValue = "");

@@ -27,6 +27,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     readonly Dictionary<string, Entry> cache = new(StringComparer.Ordinal);
     readonly SqliteConnection connection;
     readonly SqliteCommand upsert;
+    readonly SqliteCommand upsertBits;
+    readonly SqliteCommand selectInt;
     readonly SqliteCommand delete;
     readonly SqliteCommand deleteAll;
     readonly SqliteCommand checkpoint;
@@ -46,6 +48,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) " +
             "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
             "$key", "$kind", "$value");
+        // Or-ed in the file, not from memory: bits another connection wrote there stay too.
+        upsertBits = Prepare(connection,
+            $"INSERT INTO entries (key, kind, value) VALUES ($key, {(int)Kind.Int}, $bits) " +
+            $"ON CONFLICT (key) DO UPDATE SET kind = {(int)Kind.Int}, " +
+            $"value = CASE WHEN kind = {(int)Kind.Int} THEN value | excluded.value ELSE excluded.value END",
+            "$key", "$bits");
+        selectInt = Prepare(connection, "SELECT value FROM entries WHERE key = $key", "$key");
         delete = Prepare(connection, "DELETE FROM entries WHERE key = $key", "$key");
         deleteAll = Prepare(connection, "DELETE FROM entries");
         checkpoint = Prepare(connection, "PRAGMA wal_checkpoint(PASSIVE)");
@@ -61,6 +70,22 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         TryGet(key, Kind.String, out var entry) ? entry.Text! : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, null));
+
+    public int SetIntBits(string key, int bits)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            upsertBits.Parameters[0].Value = key;
+            upsertBits.Parameters[1].Value = bits;
+            upsertBits.ExecuteNonQuery();
+            selectInt.Parameters[0].Value = key;
+            var stored = unchecked((int)(long)selectInt.ExecuteScalar()!);
+            cache[key] = new Entry(Kind.Int, stored, null);
+            return stored;
+        }
+    }
 
     public void SetFloat(string key, float value) =>
         Set(key, new Entry(Kind.Float, BitConverter.SingleToInt32Bits(value), null));
@@ -120,6 +145,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             if (disposed) return;
             disposed = true;
             upsert.Dispose();
+            upsertBits.Dispose();
+            selectInt.Dispose();
             delete.Dispose();
             deleteAll.Dispose();
             checkpoint.Dispose();

@@ -46,8 +46,11 @@ public sealed class DataLocalSaver : IDataSaverHelper
         shared = this;
     }
 
-    /// <summary>Stores the location's found-findables mask; any integer is taken as it is.</summary>
-    public static void SaveLocationState(LocName locName, int locState) => Store.SetInt(LOC_STATE_KEY + locName, locState);
+    /// <summary>
+    /// Adds the location's found-findables bits to its stored mask; any integer is taken. Finds are
+    /// only ever added: a bit the store holds stays, whichever play wrote it.
+    /// </summary>
+    public static void SaveLocationState(LocName locName, int locState) => Store.SetIntBits(LOC_STATE_KEY + locName, locState);
 
     public static int GetLocationState(LocName locName) => Store.GetInt(LOC_STATE_KEY + locName);
 

@@ -196,8 +196,7 @@ public class Game : Behaviour
     {
         if (IsAlreadyCompleted) return;
         var locName = Location!.LocName;
-        // Finds are only ever added: bits the store holds (beyond the findables, say) stay.
-        DataLocalSaver.SaveLocationState(locName, DataLocalSaver.GetLocationState(locName) | locationState);
+        DataLocalSaver.SaveLocationState(locName, locationState);
         DataLocalSaver.SaveLocationCompleted(locName, isLocCompleted || DataLocalSaver.IsLocationCompleted(locName));
     }
 

@@ -63,6 +63,26 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void Bits_set_under_a_key_join_those_the_file_holds_even_from_another_connection()
+    {
+        using (var first = Open())
+        using (var second = Open())
+        {
+            // The second connection read the key before the first one wrote it.
+            Assert.Equal(0, second.GetInt("mask"));
+            Assert.Equal(511, first.SetIntBits("mask", 511));
+
+            Assert.Equal(511, second.SetIntBits("mask", 256));
+            Assert.Equal(511, second.GetInt("mask"));
+            Assert.Equal(int.MinValue | 0b1111_1111_1111, second.SetIntBits("mask", int.MinValue | 0b1111_0000_0000));
+            first.SetString("text", "5");
+            Assert.Equal(2, second.SetIntBits("text", 2)); // a value of another type is replaced
+        }
+        using var reopened = Open();
+        Assert.Equal((int.MinValue | 0b1111_1111_1111, 2), (reopened.GetInt("mask"), reopened.GetInt("text")));
+    }
+
+    [Fact]
     public void Deletes_are_kept_after_reopening()
     {
         using (var store = Open())

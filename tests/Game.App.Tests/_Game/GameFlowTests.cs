@@ -50,16 +50,19 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void A_find_adds_its_bit_to_the_stored_mask_and_never_clears_one_the_store_holds()
+    public void A_find_adds_its_bit_to_the_stored_mask_and_never_clears_one_another_play_stored()
     {
         using var stage = new MainStage();
         stage.StartAndOpen();
-        // Finds this play never saw, such as a play of the same location elsewhere completing it.
-        stage.Store.SetInt("location_state_" + LocName.CityCenter, 0b1100);
+        // Another copy of the game on the same file finds the other three meanwhile.
+        using (var otherCopy = new Engine.Storage.SqliteKeyValueStore(stage.Folder.File("progress.db"), stage.Logs.Logger))
+            otherCopy.SetIntBits("location_state_" + LocName.CityCenter, 0b1110);
 
         stage.Host.Tap("Wrench");
 
-        Assert.Equal(0b1101, stage.SavedMask);
+        Assert.Equal(0b1111, stage.SavedMask);
+        using var reopened = new Engine.Storage.SqliteKeyValueStore(stage.Folder.File("progress.db"), stage.Logs.Logger);
+        Assert.Equal(0b1111, reopened.GetInt("location_state_" + LocName.CityCenter));
     }
 
     [Fact]
