@@ -103,13 +103,18 @@ public sealed class GameProcessTests : IDisposable
         _ = first.StandardError.ReadToEndAsync();
         try
         {
-            // Running once its start scene has asked for the consent status.
-            while (!first.HasExited && !(File.Exists(LogFile) && ReadShared(LogFile).Contains("GDPR__", StringComparison.Ordinal)))
-                Thread.Sleep(50);
-            if (first.HasExited) SkipWithoutWindow(first.ExitCode, firstOutput.Result);
-            Assert.False(first.HasExited, firstOutput.IsCompleted ? firstOutput.Result : "");
+            // The game opens its log only once it holds the folder.
+            var waited = Stopwatch.StartNew();
+            while (!first.HasExited && !File.Exists(LogFile))
+            {
+                if (waited.Elapsed > TimeSpan.FromSeconds(90)) Assert.Fail("The first copy opened no log within 90 s.");
+                Thread.Sleep(20);
+            }
 
             var (secondExit, secondOutput) = RunGame("--data-dir", DataDir);
+
+            if (first.HasExited) SkipWithoutWindow(first.ExitCode, firstOutput.Result);
+            Assert.False(first.HasExited, firstOutput.IsCompleted ? firstOutput.Result : "");
             Assert.Equal(1, secondExit);
             Assert.Contains($"another copy of the game is using {DataDir}", secondOutput);
         }
@@ -172,12 +177,6 @@ public sealed class GameProcessTests : IDisposable
         }
         Directory.CreateSymbolicLink(Path.Combine(to, "runtimes"), Path.Combine(from, "runtimes"));
         return to;
-    }
-
-    static string ReadShared(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        return new StreamReader(stream).ReadToEnd();
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
