@@ -1,5 +1,6 @@
 using Engine.Logging;
 using Engine.Raylib.Hosting;
+using Engine.Settings;
 using Engine.Storage;
 using Game.Desktop;
 using Microsoft.Extensions.Logging;
@@ -26,10 +27,13 @@ if (options.ScreenshotPath is { } screenshot && !Directory.Exists(Path.GetDirect
 }
 
 DataFolder dataFolder;
+DataFolderLock folderLock;
 ILoggerFactory loggers;
 try
 {
     dataFolder = DataFolder.Resolve(options.DataDir);
+    // Before the log: a second copy must not even turn the first one's log over.
+    folderLock = DataFolderLock.Acquire(dataFolder);
     loggers = GameLogging.Create(dataFolder);
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -38,6 +42,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Arg
     return CannotStart;
 }
 
+using (folderLock)
 using (loggers)
 {
     var log = loggers.CreateLogger("Game");
@@ -51,6 +56,17 @@ using (loggers)
     catch (WindowUnavailableException e)
     {
         log.LogCritical("{Reason}", e.Message);
+        return CannotStart;
+    }
+    catch (SettingsException e)
+    {
+        // The message already names the file, the field and the problem: a stack would only hide it.
+        log.LogCritical("{Reason}", e.Message);
+        return CannotStart;
+    }
+    catch (StoreUnavailableException e)
+    {
+        log.LogCritical("The data folder cannot be used: {Reason}", e.Message);
         return CannotStart;
     }
     catch (Exception e)

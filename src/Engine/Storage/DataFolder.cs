@@ -21,7 +21,7 @@ public sealed class DataFolder
     /// Picks, in order: <paramref name="explicitPath"/> (the command line's), the
     /// <c>GAME_DATA_DIR</c> variable, the platform's per-user data folder plus <paramref name="appName"/>.
     /// Throws <see cref="ArgumentException"/> for a path that is not valid here and
-    /// <see cref="IOException"/> when the folder cannot be created.
+    /// <see cref="IOException"/> when the path is a file or the folder cannot be created.
     /// </summary>
     public static DataFolder Resolve(string? explicitPath = null, string appName = DefaultAppName) =>
         Resolve(explicitPath, appName, Environment.GetEnvironmentVariable);
@@ -29,6 +29,8 @@ public sealed class DataFolder
     internal static DataFolder Resolve(string? explicitPath, string appName, Func<string, string?> environment)
     {
         var folder = new DataFolder(ResolveRoot(explicitPath, appName, environment));
+        // CreateDirectory's own words for this ("the file already exists") hide which path is meant.
+        if (File.Exists(folder.Root)) throw new IOException($"{folder.Root} is a file, not a folder.");
         Directory.CreateDirectory(folder.Logs);
         return folder;
     }

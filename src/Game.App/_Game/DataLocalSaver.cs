@@ -46,10 +46,16 @@ public sealed class DataLocalSaver : IDataSaverHelper
         shared = this;
     }
 
-    /// <summary>Stores the location's found-findables mask; any integer is taken as it is.</summary>
-    public static void SaveLocationState(LocName locName, int locState) => Store.SetInt(LOC_STATE_KEY + locName, locState);
+    /// <summary>
+    /// Adds the location's found-findables bits to its stored mask; any integer is taken. Finds are
+    /// only ever added: a bit the store holds stays, whichever play wrote it.
+    /// </summary>
+    public static void SaveLocationState(LocName locName, int locState) => Store.SetIntBits(LOC_STATE_KEY + locName, locState);
 
     public static int GetLocationState(LocName locName) => Store.GetInt(LOC_STATE_KEY + locName);
+
+    /// <summary>Folds the writes so far into the store's own file, so a lost journal costs at most what follows.</summary>
+    public static void Checkpoint() => Store.Checkpoint();
 
     public static void SaveLocationCompleted(LocName locName, bool isCompleted) =>
         Store.SetInt(LOC_COMPLETED_KEY + locName, isCompleted ? 1 : 0);

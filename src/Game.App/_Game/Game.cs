@@ -179,6 +179,9 @@ public class Game : Behaviour
             cameraProvider.CameraFocuser.KillTweens();
             cameraProvider.CameraFocuser.ResetCamera();
         }
+        // Last, so a failing disk cannot hold the game in a finished location. A journal lost after
+        // this (deleted, then a kill) costs no more than the next location.
+        DataLocalSaver.Checkpoint();
     }
 
     public void LoadData()

@@ -52,6 +52,7 @@ public sealed class GameStartup : IDisposable
 
     /// <summary>Builds the application scope and starts loading the start scene; the world's frames do the rest.</summary>
     /// <exception cref="Engine.Settings.SettingsException">A settings file is missing or malformed.</exception>
+    /// <exception cref="StoreUnavailableException">The progress store cannot be opened or written.</exception>
     public static async Task<GameStartup> StartAsync(World world, string contentRoot, string dataRoot, ILoggerFactory loggers)
     {
         var content = new AssetCatalogSettings(contentRoot, Path.Combine(dataRoot, "cache", "downloads"));
@@ -73,6 +74,8 @@ public sealed class GameStartup : IDisposable
         templates.RegisterMarked(typeof(GameManager).Assembly, typeof(Location).Assembly, typeof(LocMeetingPlace).Assembly, typeof(GameConfig).Assembly);
         var assets = new AssetCatalog(content, templates, world);
         var scenes = new SceneManager(world, assets);
+        // Scene changes and a location's end bound what a lost store journal can cost.
+        scenes.SceneLoaded += _ => store.Checkpoint();
         var engine = new EngineServices(world, content, store, loggers, assets, templates, scenes, fonts,
             new RigLibrary(contentRoot, loggers.CreateLogger<RigLibrary>()), new ClipLibrary(contentRoot, loggers.CreateLogger<ClipLibrary>()), localization);
 

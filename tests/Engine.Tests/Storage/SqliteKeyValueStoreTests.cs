@@ -63,6 +63,26 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void Bits_set_under_a_key_join_those_the_file_holds_even_from_another_connection()
+    {
+        using (var first = Open())
+        using (var second = Open())
+        {
+            // The second connection read the key before the first one wrote it.
+            Assert.Equal(0, second.GetInt("mask"));
+            Assert.Equal(511, first.SetIntBits("mask", 511));
+
+            Assert.Equal(511, second.SetIntBits("mask", 256));
+            Assert.Equal(511, second.GetInt("mask"));
+            Assert.Equal(int.MinValue | 0b1111_1111_1111, second.SetIntBits("mask", int.MinValue | 0b1111_0000_0000));
+            first.SetString("text", "5");
+            Assert.Equal(2, second.SetIntBits("text", 2)); // a value of another type is replaced
+        }
+        using var reopened = Open();
+        Assert.Equal((int.MinValue | 0b1111_1111_1111, 2), (reopened.GetInt("mask"), reopened.GetInt("text")));
+    }
+
+    [Fact]
     public void Deletes_are_kept_after_reopening()
     {
         using (var store = Open())
@@ -102,7 +122,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.All(AwkwardKeys.Where(key => key != "%"), key => Assert.True(reopened.HasKey(key)));
     }
 
-    public static TheoryData<string> Damages => ["random bytes", "truncated database", "foreign database"];
+    public static TheoryData<string> Damages => ["random bytes", "truncated database", "text", "foreign database"];
 
     [Theory, MemberData(nameof(Damages))]
     public void An_unusable_file_is_set_aside_and_a_fresh_store_takes_its_place(string damage)
@@ -124,6 +144,39 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
             file => System.Text.RegularExpressions.Regex.IsMatch(Path.GetFileName(file), @"^store\.db\.corrupt-\d{8}-\d{6}$"));
         Assert.Equal(damagedBytes, File.ReadAllBytes(aside));
         Assert.Contains(aside, warning.Message);
+    }
+
+    [Fact]
+    public void An_empty_file_becomes_a_fresh_store_and_the_log_says_so_once()
+    {
+        File.WriteAllBytes(StorePath, []);
+
+        using (var store = Open()) store.SetInt("fresh", 1);
+        using (var reopened = Open()) Assert.Equal(1, reopened.GetInt("fresh"));
+
+        var warning = Assert.Single(logger.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains($"{StorePath} was an empty file", warning.Message);
+    }
+
+    [Fact]
+    public void After_a_checkpoint_the_file_alone_keeps_every_write_though_its_journal_was_deleted()
+    {
+        var survivor = folder.File("survivor.db");
+        using (var store = Open())
+        {
+            store.SetInt("before", 1);
+            Assert.True(File.Exists(StorePath + "-wal"));
+            File.Delete(StorePath + "-wal");
+            store.SetInt("after", 2);
+            store.Checkpoint();
+            // What a kill leaves now: the store's own file, its journal gone.
+            File.Copy(StorePath, survivor);
+        }
+
+        using var kept = new SqliteKeyValueStore(survivor, logger);
+        Assert.Equal((1, 2), (kept.GetInt("before"), kept.GetInt("after")));
+        Assert.Empty(logger.Lines);
     }
 
     static void Write(IKeyValueStore store, string key, object value)

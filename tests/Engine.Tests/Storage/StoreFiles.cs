@@ -23,6 +23,9 @@ static class StoreFiles
                 using (var file = File.Open(path, FileMode.Open))
                     file.SetLength(file.Length / 2);
                 break;
+            case "text":
+                File.WriteAllText(path, "coins_count_keyCoins=120\nlocation_state_MeetingPlace=511\n");
+                break;
             case "foreign database":
                 Execute(path, "CREATE TABLE entries (id INTEGER PRIMARY KEY, name TEXT); INSERT INTO entries (name) VALUES ('other')");
                 break;

@@ -50,6 +50,44 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void A_find_adds_its_bit_to_the_stored_mask_and_never_clears_one_another_play_stored()
+    {
+        using var stage = new MainStage();
+        stage.StartAndOpen();
+        // Another copy of the game on the same file finds the other three meanwhile.
+        using (var otherCopy = new Engine.Storage.SqliteKeyValueStore(stage.Folder.File("progress.db"), stage.Logs.Logger))
+            otherCopy.SetIntBits("location_state_" + LocName.CityCenter, 0b1110);
+
+        stage.Host.Tap("Wrench");
+
+        Assert.Equal(0b1111, stage.SavedMask);
+        using var reopened = new Engine.Storage.SqliteKeyValueStore(stage.Folder.File("progress.db"), stage.Logs.Logger);
+        Assert.Equal(0b1111, reopened.GetInt("location_state_" + LocName.CityCenter));
+    }
+
+    [Fact]
+    public void A_location_that_ends_leaves_its_progress_in_the_store_file_though_the_journal_was_deleted()
+    {
+        using var stage = new MainStage();
+        var location = stage.StartAndOpen();
+        var journal = stage.Folder.File("progress.db-wal");
+        Assert.True(File.Exists(journal));
+        File.Delete(journal);
+
+        FindAll(stage, location);
+        stage.Host.RunUntil(() => location.clueItem!.IsClueActivated, 10f);
+        stage.Host.Tap("Blueprint");
+        stage.CloseNarratorLine();
+        stage.Host.RunUntil(() => location.IsDestroyed, 5f);
+
+        // What a kill leaves now: the store's own file alone.
+        var survivor = stage.Folder.File("survivor.db");
+        File.Copy(stage.Folder.File("progress.db"), survivor);
+        using var kept = new Engine.Storage.SqliteKeyValueStore(survivor, stage.Logs.Logger);
+        Assert.Equal((0b1111, 1), (kept.GetInt("location_state_" + LocName.CityCenter), kept.GetInt("location_completed_" + LocName.CityCenter)));
+    }
+
+    [Fact]
     public void Quitting_halfway_keeps_the_finds_but_not_the_completion_and_still_reports_the_end()
     {
         using var stage = new MainStage();

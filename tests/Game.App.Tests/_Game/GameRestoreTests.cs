@@ -21,7 +21,7 @@ public sealed class GameRestoreTests
         { "half found", 0b0101, false, 4, [true, false, true, false], false, 0b0101 },
         { "all found, not completed", 0b1111, false, 4, [true, true, true, true], true, 0b1111 },
         { "one findable, found", 0b1, false, 1, [true], true, 0b1 },
-        { "negative mask", -1, false, 4, [true, true, true, true], true, 0b1111 },
+        { "negative mask", -1, false, 4, [true, true, true, true], true, -1 },
         { "only bits beyond the findables", 0b110000, false, 4, [false, false, false, false], false, 0b110000 },
         { "replay of a completed location", 0b1111, true, 4, [true, true, true, true], false, 0b1111 },
     };

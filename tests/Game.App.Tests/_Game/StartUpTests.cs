@@ -29,6 +29,37 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_scene_change_leaves_the_writes_before_it_in_the_store_file_though_the_journal_was_deleted()
+    {
+        using var data = new TempFolder();
+        using var launch = new GameLaunch(data);
+        var journal = data.File(GameStartup.StoreFileName + "-wal");
+        Assert.True(File.Exists(journal));
+        File.Delete(journal);
+
+        launch.AcceptPrivacy();
+        launch.RunUntilMainScene();
+
+        // What a kill leaves now: the store's own file alone.
+        var survivor = data.File("survivor.db");
+        File.Copy(data.File(GameStartup.StoreFileName), survivor);
+        using var kept = new Engine.Storage.SqliteKeyValueStore(survivor, launch.Logs.Logger);
+        Assert.Equal(1, kept.GetInt(GameInitialization.IS_CUT_SCENE_SHOW));
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_opened_stops_the_start_naming_it_and_is_left_in_place()
+    {
+        using var data = new TempFolder();
+        Directory.CreateDirectory(data.File(GameStartup.StoreFileName));
+
+        var stopped = Assert.Throws<Engine.Storage.StoreUnavailableException>(() => new GameLaunch(data));
+
+        Assert.Equal(data.File(GameStartup.StoreFileName), stopped.Path);
+        Assert.Equal([data.File(GameStartup.StoreFileName)], Directory.GetFileSystemEntries(data.Path, GameStartup.StoreFileName + "*"));
+    }
+
+    [Fact]
     public void The_location_starter_starts_a_location_with_its_hints_or_reports_one_readable_error()
     {
         using var data = new TempFolder();

@@ -9,6 +9,7 @@ sealed class MemoryKeyValueStore : IKeyValueStore
 
     public int GetInt(string key, int defaultValue = 0) => Values.GetValueOrDefault(key) is int v ? v : defaultValue;
     public void SetInt(string key, int value) => Values[key] = value;
+    public int SetIntBits(string key, int bits) => (int)(Values[key] = GetInt(key) | bits);
     public float GetFloat(string key, float defaultValue = 0f) => Values.GetValueOrDefault(key) is float v ? v : defaultValue;
     public void SetFloat(string key, float value) => Values[key] = value;
     public string GetString(string key, string defaultValue = "") => Values.GetValueOrDefault(key) as string ?? defaultValue;
@@ -16,4 +17,5 @@ sealed class MemoryKeyValueStore : IKeyValueStore
     public bool HasKey(string key) => Values.ContainsKey(key);
     public void DeleteKey(string key) => Values.Remove(key);
     public void DeleteAll() => Values.Clear();
+    public void Checkpoint() { }
 }
