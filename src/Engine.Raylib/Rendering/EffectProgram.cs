@@ -25,6 +25,9 @@ internal sealed class EffectProgram
     readonly string[] parameterNames;
     readonly int[] parameterLocations;
     readonly float[] parameterValues;
+    readonly string[] vectorNames;
+    readonly int[] vectorLocations;
+    readonly Vector4[] vectorValues;
     int maskMode = -1;
     Vector2 maskSize;
     Vector4 uvRect = new(float.NaN);
@@ -46,6 +49,15 @@ internal sealed class EffectProgram
             parameterNames[i] = parameters[i].Name;
             parameterLocations[i] = GetShaderLocation(shader, parameters[i].Name);
             parameterValues[i] = float.NaN;
+        }
+        var vectors = MaterialShaders.VectorParametersOf(key);
+        vectorNames = vectors.ToArray();
+        vectorLocations = new int[vectors.Length];
+        vectorValues = new Vector4[vectors.Length];
+        for (var i = 0; i < vectors.Length; i++)
+        {
+            vectorLocations[i] = GetShaderLocation(shader, vectors[i]);
+            vectorValues[i] = new Vector4(float.NaN);
         }
     }
 
@@ -81,6 +93,15 @@ internal sealed class EffectProgram
             Rlgl.DrawRenderBatchActive();
             parameterValues[i] = value;
             SetShaderValue(Shader, parameterLocations[i], value, ShaderUniformDataType.Float);
+        }
+        for (var i = 0; i < vectorNames.Length; i++)
+        {
+            var c = material.GetColor(vectorNames[i]);
+            var value = new Vector4(c.R, c.G, c.B, c.A);
+            if (value == vectorValues[i]) continue;
+            Rlgl.DrawRenderBatchActive();
+            vectorValues[i] = value;
+            SetShaderValue(Shader, vectorLocations[i], value, ShaderUniformDataType.Vec4);
         }
     }
 }

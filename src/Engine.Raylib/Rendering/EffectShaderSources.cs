@@ -13,8 +13,11 @@ internal static class EffectShaderSources
     public static string? Fragment(string shaderKey)
     {
         if (!MaterialShaders.Keys.Contains(shaderKey)) return null;
-        return Read("Shaders.Header.glsl") + "\n" + Read($"Shaders.{shaderKey}.glsl");
+        return Read("Shaders.Header.glsl") + "\n" + Read($"Shaders.{FileName(shaderKey)}.glsl");
     }
+
+    // A key may read like a path ("Unlit/Easy Progress Bar"); its file is named by its words alone.
+    static string FileName(string shaderKey) => shaderKey.Replace("/", "", StringComparison.Ordinal).Replace(" ", "", StringComparison.Ordinal);
 
     static string Read(string resource)
     {

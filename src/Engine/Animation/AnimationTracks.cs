@@ -59,6 +59,16 @@ internal sealed class AnimationTracks(Action<TrackEntry> onComplete, Action<Trac
         return entry;
     }
 
+    /// <summary>Every track empty; its entries go back to the pool at the next update, raising nothing.</summary>
+    public void Clear()
+    {
+        for (var track = 0; track < tracks.Count; track++)
+        {
+            if (tracks[track] is { } entry) Retire(entry);
+            tracks[track] = null;
+        }
+    }
+
     public void Update(float delta)
     {
         for (var track = 0; track < tracks.Count; track++)

@@ -120,6 +120,24 @@ public sealed class SkeletonAnimation : Behaviour
     /// <summary>Every slot back to its setup attachment (colours follow the animations each frame anyway).</summary>
     public void SetSlotsToSetupPose() => skeleton?.SetSlotsToSetupPose();
 
+    /// <summary>Bones and slots back to their setup pose at once, attachments included.</summary>
+    public void SetToSetupPose()
+    {
+        if (skeleton is null) return;
+        skeleton.ResetPose();
+        skeleton.SetSlotsToSetupPose();
+        skeleton.WritePose();
+    }
+
+    /// <summary>Empties every track: the skeleton holds its pose until something plays again.</summary>
+    public void ClearTracks() => tracks.Clear();
+
+    /// <summary>Poses the skeleton from its tracks now instead of at its next frame.</summary>
+    public void ApplyAnimationState()
+    {
+        if (skeleton is not null) tracks.Apply(skeleton);
+    }
+
     /// <summary>The transform of a bone, or null when the rig has no such bone.</summary>
     public Transform? FindBone(string boneName) => skeleton?.FindBone(boneName);
 

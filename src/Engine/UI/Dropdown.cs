@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// A choice among <see cref="Options"/>: a click opens a list of them below the control, over
 /// everything else; picking one sets <see cref="Value"/> and closes it, and so does a tap anywhere
 /// outside the list (which reaches nothing else). The items' labels take the caption's font,
-/// size and colour.
+/// size and colour; the list is framed like the field and its items sit as far in as the caption.
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
@@ -117,16 +117,23 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     SceneObject BuildList()
     {
-        var height = Math.Min(MaxListHeight, ItemHeight * Options.Count);
+        var padding = CaptionInset();
+        var height = Math.Min(MaxListHeight, ItemHeight * Options.Count + 2 * padding);
         var o = new SceneObject("Dropdown List", Transform);
         Stretch(o.AddComponent<RectTransform>(), new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 1), 0, height);
         o.AddComponent<Canvas>().SortingOrder = ListSortingOrder;
-        o.AddComponent(new Image { Sprite = ListSprite, Color = ListColor });
-        o.AddComponent<RectMask>();
-        var scroll = o.AddComponent<ScrollRect>();
+        var field = GetComponent<Image>();
+        o.AddComponent(new Image { Sprite = ListSprite, Color = ListColor, Type = field?.Type ?? ImageType.Simple, Border = field?.Border ?? default });
+
+        // The items scroll inside the frame, inset from it as the caption is from the field, and are cut off at its inner edge.
+        var viewport = new SceneObject("Viewport", o.Transform);
+        var viewportRect = viewport.AddComponent<RectTransform>();
+        (viewportRect.AnchorMin, viewportRect.AnchorMax, viewportRect.SizeDelta) = (Vector2.Zero, Vector2.One, new Vector2(-2 * padding, -2 * padding));
+        viewport.AddComponent<RectMask>();
+        var scroll = viewport.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
 
-        var content = new SceneObject("Content", o.Transform);
+        var content = new SceneObject("Content", viewport.Transform);
         var contentRect = content.AddComponent<RectTransform>();
         Stretch(contentRect, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), 0, ItemHeight * Options.Count);
         scroll.Content = contentRect;
@@ -143,6 +150,16 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         return o;
     }
 
+    /// <summary>How far the caption's left edge is in from the field's, in canvas units; 0 without a caption.</summary>
+    float CaptionInset()
+    {
+        if (CaptionText is null) return 0f;
+        var field = GetComponent<RectTransform>();
+        if (field is null) return 0f;
+        var inset = CaptionText.RectTransform.CanvasRect.X - field.CanvasRect.X;
+        return Math.Max(0f, inset);
+    }
+
     static void AddLabel(SceneObject item, UIText caption, string option)
     {
         var o = new SceneObject("Label", item.Transform);
@@ -156,6 +173,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             FontSizeMax = caption.FontSizeMax,
             HorizontalAlignment = caption.HorizontalAlignment,
             VerticalAlignment = caption.VerticalAlignment,
+            WordWrap = caption.WordWrap,
+            Overflow = caption.Overflow,
             Color = caption.Color,
             Text = option,
         };

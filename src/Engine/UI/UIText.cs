@@ -61,6 +61,9 @@ public sealed class UIText : Graphic
 
     public int PageCount => Layout.PageCount;
 
+    /// <summary>The size the text is laid out at: with <see cref="AutoSize"/>, the largest in its range that fits.</summary>
+    public float LaidOutFontSize => Layout.FontSize;
+
     public bool IsOverflowing => Layout.IsOverflowing;
 
     /// <summary>The height all the lines take at the rectangle's width, in canvas units.</summary>

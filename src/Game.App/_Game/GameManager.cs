@@ -73,8 +73,8 @@ public class GameManager : Behaviour
     public void OnLocationReady(Location location)
     {
         uiGamePlay.ResetUIItemsState();
-        uiGamePlay.ShowDarkStartCover(false);
         uiGamePlay.Init(location);
+        uiGamePlay.ShowDarkStartCover(false);
         if (hintsController is not null) hintsController.location = location;
     }
 

@@ -48,7 +48,7 @@ public sealed class NoConnectionScreen : DialogOnWire
         }
         StopTweens();
         textPanel.AnchoredPosition = textPanel.AnchoredPosition with { Y = originYPos };
-        text.Color = textOriginColor.WithAlpha(0f);
+        text.Color = textOriginColor;
         panelImage.Color = panelOriginColor;
 
         SceneObject.SetActive(true);

@@ -203,7 +203,8 @@ public sealed class UIGamePlay : Behaviour
         handCircling.SceneObject.SetActive(false);
 
         papersSkAnim.SceneObject.SetActive(true);
-        papersSkAnim.SetSlotsToSetupPose();
+        papersSkAnim.SetToSetupPose();
+        papersSkAnim.ClearTracks();
         papersSkAnim.SetAnimation(0, PapersAnimation, loop: false);
         ShowLastItemHintPanel();
         yield return ClueRise;

@@ -17,6 +17,8 @@ public class EffectShaderSourcesTests
         Assert.StartsWith("#version 330", source);
         foreach (var parameter in MaterialShaders.ParametersOf(key))
             Assert.Contains($"uniform float {parameter.Name};", source);
+        foreach (var vector in MaterialShaders.VectorParametersOf(key))
+            Assert.Contains($"uniform vec4 {vector};", source);
     }
 
     [Theory]

@@ -99,4 +99,39 @@ public sealed class InterfaceDrawingTests(ITestOutputHelper output)
         Assert.InRange(WhitePixels.In(image, 316, 576, 532, 648), 300, 6000); // the sign's capitals, about 37 pixels high
         Assert.Equal(0, WhitePixels.In(image, 250, 500, 316, 700) + WhitePixels.In(image, 532, 500, 600, 700));
     }
+
+    [SkippableFact]
+    public void The_progress_bar_effect_draws_a_rounded_bar_filled_to_its_amount()
+    {
+        using var window = TestWindow.Open(_ => { });
+        var canvas = window.World.Add(new SceneObject("Canvas"));
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>();
+        // 900 x 120 units in the middle: pixels 340..940 across, 320..400 down.
+        var bar = Place(canvas.Transform, "Bar", Half, Half, Half, Vector2.Zero, new Vector2(900, 120), new Image());
+        var material = bar.Material;
+        material.Shader = MaterialShaders.ProgressBar;
+        material.SetColor("_StartColor", Color.Green);
+        material.SetColor("_EndColor", Color.Green);
+        material.SetColor("_BackColor", Color.Blue);
+        material.SetColor("_Size", new Color(900, 120, 0, 0));
+        material.SetFloat("_FillAmount", 0.5f);
+        material.SetFloat("_BorderSize", 0.3f);
+
+        var image = window.Host.RunFrameAndCapture();
+        WindowShots.Keep(image, output, "window-progress-bar.png");
+
+        Assert.Equal("green", Dominant(image.GetPixel(490, 360))); // a quarter along: filled
+        Assert.Equal("blue", Dominant(image.GetPixel(790, 360))); // three quarters: the back
+        Assert.Equal("blue", Dominant(image.GetPixel(350, 360))); // the border left of the fill
+        AssertPixel(Rgb(0x33, 0x33, 0x33), image, 343, 323); // the round end leaves the corner out
+        AssertPixel(Rgb(0x33, 0x33, 0x33), image, 937, 397);
+    }
+
+    static string Dominant(uint rgba)
+    {
+        var (r, g, b) = ((int)(rgba >> 24 & 0xFF), (int)(rgba >> 16 & 0xFF), (int)(rgba >> 8 & 0xFF));
+        return g > 150 && r < 60 && b < 60 ? "green" : b > 150 && r < 60 && g < 60 ? "blue" : $"#{rgba:X8}";
+    }
 }

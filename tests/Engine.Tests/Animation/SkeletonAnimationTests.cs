@@ -123,6 +123,27 @@ public sealed class SkeletonAnimationTests : IDisposable
         Assert.Equal("rigs/example_blink/mouth", SpriteOf(skeleton, "mouth")); // an attachment no skin names is its own sprite key
     }
 
+    [Fact]
+    public void After_the_setup_pose_and_clearing_the_rig_rests_until_the_next_animation_which_can_pose_it_at_once()
+    {
+        var skeleton = stage.PlaceSkeleton(animation: "blink", loop: false);
+        skeleton.SetAnimation(1, "bounce", true);
+        stage.Run(0.125f);
+        var body = skeleton.FindBone("body")!;
+
+        skeleton.SetToSetupPose();
+        var atOnce = (body.LocalPosition.Y, body.LocalScale.X, SpriteOf(skeleton, "eye"));
+        skeleton.ClearTracks();
+        stage.Run(0.25f);
+        var resting = (body.LocalPosition.Y, body.LocalScale.X, skeleton.AnimationName, skeleton.GetCurrent(1));
+        skeleton.SetAnimation(0, "lean", true);
+        skeleton.ApplyAnimationState();
+
+        Assert.Equal((0.5f, 1f, "rigs/example_blink/eye_open"), atOnce);
+        Assert.Equal((0.5f, 1f, (string?)null, (TrackEntry?)null), resting);
+        Near(30f, body.LocalEulerAngles.Z);
+    }
+
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 1)]

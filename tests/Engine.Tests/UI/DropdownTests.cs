@@ -64,4 +64,36 @@ public sealed class DropdownTests : IDisposable
         Assert.Equal(0, rock.Downs);
         Assert.Equal(0, dropdown.Value);
     }
+
+    [Fact]
+    public void The_open_list_is_framed_like_the_field_and_its_options_sit_as_far_in_as_the_caption_inside_the_frame()
+    {
+        var padded = stage.Place(b =>
+        {
+            var d = b.Object("Padded").Rect(InterfaceStage.Half, InterfaceStage.Half, InterfaceStage.Half, new Vector2(-500, 200), new Vector2(400, 60)).Image("ui/field");
+            var field = d.Object.GetComponent<Image>()!;
+            (field.Type, field.Border) = (ImageType.Sliced, new SliceBorder(24));
+            // 20 in from the field's left edge, 52 from its right.
+            d.Child("Caption").Rect(Vector2.Zero, Vector2.One, InterfaceStage.Half, new Vector2(-16, 0), new Vector2(-72, 0)).Text("", "Sans", 30);
+            return d.Dropdown(["Lab", "Depot", "Tower", "Harbour"], onValueChanged: picked.Add);
+        }).GetComponent<Dropdown>()!;
+        padded.MaxListHeight = 150;
+        stage.Host.RunFrame();
+
+        stage.Host.Tap("Padded");
+        var list = stage.World.Find("Dropdown List")!;
+        var frame = list.GetComponent<Image>()!;
+        var listRect = list.GetComponent<RectTransform>()!.ScreenRect;
+        var viewport = list.Transform.Find("Viewport")!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        var label = list.Transform.Find("Viewport/Content/Item 0: Lab/Label")!.SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        stage.Host.Tap(PointerTarget.ScreenPoint(460, 378)); // on the frame, above the first option
+        var stillOpen = (padded.IsExpanded, picked.Count);
+        stage.Host.Tap(PointerTarget.ScreenPoint(460, 480)); // the second option, below the frame's top and the first
+
+        Assert.Equal((ImageType.Sliced, new SliceBorder(24)), (frame.Type, frame.Border));
+        Assert.Equal((listRect.X + 20, listRect.Y + 20, listRect.Width - 40, listRect.Height - 40), (viewport.X, viewport.Y, viewport.Width, viewport.Height));
+        Assert.Equal(listRect.X + 20, label.X, 0.01f);
+        Assert.Equal((true, 0), stillOpen);
+        Assert.Equal([1], picked);
+    }
 }

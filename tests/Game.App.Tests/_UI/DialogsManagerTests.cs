@@ -119,15 +119,21 @@ public sealed class DialogsManagerTests
     }
 
     [Fact]
-    public void The_no_connection_strip_rises_fades_by_itself_and_is_let_go()
+    public void The_no_connection_strip_rises_readable_from_its_first_frame_fades_by_itself_and_is_let_go()
     {
         using var stage = new DialogStage();
         var closes = 0;
         DialogsManager.ShowNoConnectionPopup(_ => closes++);
         var strip = stage.Loaded<NoConnectionScreen>(DialogsManager.NO_CONNECTION_POPUP);
+        stage.host.RunFrame();
+        var atOnce = (strip.text.Color.A, strip.panelImage.Color);
         stage.host.RunFor(1.5f);
+        var risen = (strip.text.Color.A, strip.panelImage.Color);
 
         Assert.Equal(strip.originYPos + 200, strip.textPanel.AnchoredPosition.Y, 1f);
+        // Readable from its first frame; only the fade at the top takes it away.
+        Assert.Equal((1f, strip.panelOriginColor), atOnce);
+        Assert.True(risen.Item1 < 1f && risen.Item2.A < strip.panelOriginColor.A, $"still {risen} at the top");
         Assert.Equal("No internet connection. Check your network and try again.", strip.text.Text);
         stage.host.RunFor(0.5f);
         Assert.Equal(1, closes);

@@ -37,6 +37,27 @@ public sealed class MapMenuTests
     }
 
     [Fact]
+    public void A_map_starts_a_loaded_location_itself_and_its_game_ends_under_the_part_it_was_given()
+    {
+        using var stage = new MapMenuStage();
+        var map = stage.Open(GamePartType.Part_1);
+        var main = stage.Main;
+        var location = main.Templates.Get(nameof(LocName.CityCenter)).Instantiate(main.Scope, stage.Host.World.ActiveScene).GetComponent<WorkshopLocation>()!;
+        var ended = new List<GamePartType>();
+        main.Manager.OnGameEndedEvent += ended.Add;
+
+        map.StartLocation(GamePartType.Part_2, location);
+        main.CloseNarratorLine();
+        stage.Host.RunUntil(() => main.Game.IsLocationStarted, 5f);
+        var playing = (main.Game.Location, main.Hud.SceneObject.ActiveSelf);
+        main.Hud.QuitGame();
+        stage.Host.RunFrame();
+
+        Assert.Equal((location, true), playing);
+        Assert.Equal([GamePartType.Part_2], ended);
+    }
+
+    [Fact]
     public void A_failed_start_shows_its_error_keeps_the_map_and_after_a_good_start_the_game_end_brings_the_map_back_once()
     {
         using var stage = new MapMenuStage();

@@ -25,8 +25,11 @@ public sealed class MapMenuWindowTests(ITestOutputHelper output)
         for (var i = 0; i < 10; i++) stage.Debug.OnDebugConsoleBtnClicked();
         stage.Menu.UpdateDebugCanvas();
         var panel = Capture(host, output, "map-menu-debug-panel.png", 1f);
+        stage.Menu.debugCanvas!.GetComponent<global::_utils._DebugTools.LocationsListsDebug>()!.locationsDropdown.Show();
+        var list = Capture(host, output, "map-menu-debug-locations-list.png", 0.5f);
 
         Assert.True(Colours(menu) > 300, "The map is missing");
         Assert.True(Colours(panel) > 300, "The map is missing under the panel");
+        Assert.True(Colours(list) > 300, "The map is missing under the list");
     }
 }

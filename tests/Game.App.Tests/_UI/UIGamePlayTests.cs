@@ -3,6 +3,7 @@ using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
 using _utils._DebugTools;
 using Game.App.Tests._Game;
+using Game.App.Tests.Support;
 using _UI;
 using Microsoft.Extensions.Logging;
 
@@ -39,6 +40,41 @@ public sealed class UIGamePlayTests
         // A raised icon stands 13 above its rest, a lowered one at its rest.
         foreach (var i in Enumerable.Range(0, 5))
             Assert.Equal(raised.Contains(i) ? 13f : 0f, play.Icon(i).container.AnchoredPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void As_the_location_starts_the_bar_runs_back_from_the_last_icon_overshooting_and_a_find_jumps_it_to_that_icon()
+    {
+        // More icons than the bar shows at once, so the bar really moves.
+        using var stage = new MainStage(templates: c => ShelfLocation.Register(c, HudPlay.Key, 12, []));
+        var host = stage.Host;
+        stage.Start<ShelfLocation>(HudPlay.Key);
+        host.RunUntil(() => host.World.Find("TapArea") is { ActiveInHierarchy: true }, 5f);
+        host.RunFor(0.6f);
+        // Frame by frame from the closing tap on, so the bar is read on the frame the location starts.
+        for (var tap = 0; tap < 8 && !stage.Game.IsLocationStarted; tap++)
+        {
+            host.Tap("TapArea");
+            for (var frame = 0; frame < 12 && !stage.Game.IsLocationStarted; frame++) host.RunFrame();
+        }
+        var bar = stage.Hud.bar;
+
+        // OutBack over 2 s: 1 - ease(t / 2), held at 0 by the bar once it overshoots.
+        var samples = new List<float> { bar.Value };
+        foreach (var step in new[] { 0.1f, 0.2f, 0.5f, 1.2f })
+        {
+            host.RunFor(step);
+            samples.Add(bar.Value);
+        }
+        host.Tap("Thing9");
+        host.RunFrame();
+
+        Assert.Equal(1f, samples[0], 0.05f);
+        Assert.Equal(0.78f, samples[1], 0.05f);
+        Assert.Equal(0.43f, samples[2], 0.05f);
+        Assert.Equal([0f, 0f], samples[3..]);
+        Assert.True(bar.SceneObject.ActiveInHierarchy);
+        Assert.Equal(9f / 11f, bar.Value, 0.001f);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Numerics;
 using _CoreServicesAndTools._MainInfrastructure;
+using Engine;
 using Engine.Assets;
+using Engine.Rendering;
 using Engine.Routines;
 using Engine.UI;
 
@@ -82,7 +84,7 @@ public sealed class LoadingScreenTests : IDisposable
         Assert.Equal(0, taps);
         var order = stage.host.Recorder.DrawOrder();
         Assert.True(order.IndexOf("Background") > order.IndexOf("PlayButton"), string.Join(", ", order));
-        Assert.Equal("Fill", order[^1]);
+        Assert.Equal("ProgressBar", order[^1]);
 
         stage.controller.HideLoadingScreen();
         stage.host.RunFrame();
@@ -174,20 +176,46 @@ public sealed class LoadingScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_fill_of_the_bar_shows_at_the_next_frame_inside_its_border()
+    public void A_new_fill_reaches_the_bar_s_own_material_at_the_next_frame_and_no_other()
     {
         var bar = stage.screen.progressBar;
         stage.controller.ShowLoadingScreen();
         stage.host.RunFrame();
         stage.screen.SetLoadingProgress(-1);
         bar.FillAmount = 0.25f;
+        var before = Drawn("ProgressBar").Material.GetFloat("_FillAmount");
         stage.host.RunFrame();
 
-        var track = bar.GetComponent<Image>()!.RectTransform.Size;
-        var inset = bar.BorderSize * track.Y / 2;
-        Assert.Equal(0.25f * track.X - 2 * inset, bar.fillImage.RectTransform.Size.X, 3);
-        Assert.Equal(track.Y - 2 * inset, bar.fillImage.RectTransform.Size.Y, 3);
+        var draw = Drawn("ProgressBar");
+        var material = draw.Material;
+        Assert.NotEqual(0.25f, before);
+        Assert.Equal((EasyProgressBar.ShaderName, 0.25f), (material.Shader, material.GetFloat("_FillAmount")));
+        Assert.Same(bar.GetComponent<Image>()!.Material, material);
+        Assert.Equal((bar._startColor, bar._endColor, bar._backColor), (material.GetColor("_StartColor"), material.GetColor("_EndColor"), material.GetColor("_BackColor")));
+        Assert.Equal((bar.BorderSize, 0.5f, 0f), (material.GetFloat("_BorderSize"), material.GetFloat("_Roundness"), material.GetFloat("_Gradient")));
+        var size = material.GetColor("_Size");
+        Assert.Equal(1000f / 56f, size.R / size.G, 3);
+        Assert.All(stage.host.Recorder.Draws.ToArray().Where(d => d.ObjectName != "ProgressBar"),
+            d => Assert.NotEqual(EasyProgressBar.ShaderName, d.Material.Shader));
     }
+
+    [Fact]
+    public void A_destroyed_bar_takes_its_material_with_it_and_the_image_draws_plainly()
+    {
+        var bar = stage.screen.progressBar;
+        var image = bar.GetComponent<Image>()!;
+        stage.controller.ShowLoadingScreen();
+        stage.host.RunFrame();
+
+        Component.Destroy(bar);
+        stage.host.RunFrame();
+        stage.host.RunFrame();
+
+        Assert.Equal((MaterialShaders.Sprite, 0f), (image.Material.Shader, image.Material.GetFloat("_FillAmount")));
+        Assert.Equal(Color.White, image.Material.GetColor("_BackColor"));
+    }
+
+    RecordedDraw Drawn(string name) => stage.host.Recorder.Find(name) ?? throw new InvalidOperationException($"{name} was not drawn");
 
     Task StartInWorld(Func<Task> operation)
     {

@@ -1,4 +1,6 @@
+using System.Collections;
 using _CoreServicesAndTools._MainInfrastructure;
+using _CoreServicesAndTools._NarrativesManagement;
 using Engine.Animation;
 using Engine.UI;
 
@@ -60,5 +62,31 @@ public sealed class NarratorCharacterTests
         stage.host.RunFrame();
 
         Assert.Equal(worn, lumen._charAnim.SkinName);
+    }
+
+    [Fact]
+    public void A_skin_put_on_late_in_a_frame_is_drawn_that_frame_in_the_pose_of_the_running_animation()
+    {
+        var stage = new NarratorStage(withCharacters: true);
+        var lumen = stage.characters.Single(c => c.Skins.Contains(CharacterSkin.Lumen));
+        stage.provider.SetSkin(CharacterSkin.Lumen);
+        lumen.PlaySpeakAnim(isLeft: true);
+        stage.host.RunFrame();
+        lumen._animSkinNames = ["heart"];
+
+        // Routines resume after the skeletons moved, as a location's set-up does.
+        stage.Run(PutOnNextFrame(lumen));
+        stage.host.RunFrame();
+
+        // Speaking opens on "talk_a", which the heart skin draws as its pulse; the setup face would be the plain heart.
+        var drawn = stage.host.Recorder.Draws.ToArray().Select(d => d.SpriteKey).ToList();
+        Assert.Contains("rigs/narrator_lumen/glyph_heart_pulse", drawn);
+        Assert.DoesNotContain("rigs/narrator_lumen/glyph_heart", drawn);
+    }
+
+    static IEnumerator PutOnNextFrame(CharacterNarrativeAnimation character)
+    {
+        yield return null;
+        character.ApplySkin(CharacterSkin.Lumen);
     }
 }

@@ -39,10 +39,17 @@ public sealed class NarratorWindowTests(ITestOutputHelper output)
         screen.Run(screen.provider.MakeConversation(screen.cloud, false,
             NarratorScreen.Typed("Hey, little robot! You dropped this. I think it's a detail."), NarratorScreen.Typed("Thank you!")));
         var cloud = Capture(host, output, "conversation-scene-cloud.png", 4f);
+        screen.cloud.CloseNarrative();
+
+        // One sentence far over the page limit is never cut: it is set smaller to fit.
+        screen.provider.ShowDialog(NarratorScreen.Typed("Nobody in the bay remembers when the old relay tower first began to hum at night or why " +
+            "the fishermen still leave a coil of copper wire at its door every spring before the boats go out"), true, null);
+        var longLine = Capture(host, output, "narrator-long-sentence-typed.png", 8.5f);
 
         // Something other than the background at each character's edge and in each cloud.
         Assert.True(Drawn(dask, Background, 60, 420, 300, 700) > 2000, "Dask is not at the left edge");
         Assert.True(Drawn(lumen, Background, 980, 420, 1220, 700) > 2000, "Lumen is not at the right edge");
         Assert.True(Drawn(cloud, Background, 560, 120, 1000, 260) > 2000, "The scene cloud is not over the scene");
+        Assert.True(Drawn(longLine, Background, 420, 470, 1000, 650) > 2000, "The long line's cloud is missing");
     }
 }

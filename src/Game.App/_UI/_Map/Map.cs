@@ -9,6 +9,7 @@ using Engine.Rendering;
 using Engine.Routines;
 using Engine.UI;
 using _Game;
+using _LocationsCore;
 using Microsoft.Extensions.Logging;
 
 namespace _UI._Map;
@@ -40,16 +41,20 @@ public class Map : Behaviour
     protected bool isInit;
     protected int prevActiveLocation;
     protected Vector2 mapSizeBeforeResizing;
+    protected PrefabsFactory _prefabsFactory = null!;
     protected ResourceManager _resourceManager = null!;
+    protected LocationStarter _locationStarter = null!;
     protected GameConfig _gameConfig = null!;
     ILogger logger = null!;
 
     /// <summary>A location icon was chosen: the part and the location to start.</summary>
     public event Action<GamePartType, LocName>? OnLocationReadyToStartFromMap;
 
-    public void Construct(ResourceManager resourceManager, GameConfig gameConfig, ILogger<Map> logger)
+    public void Construct(PrefabsFactory prefabsFactory, ResourceManager resourceManager, LocationStarter locationStarter, GameConfig gameConfig, ILogger<Map> logger)
     {
+        _prefabsFactory = prefabsFactory;
         _resourceManager = resourceManager;
+        _locationStarter = locationStarter;
         _gameConfig = gameConfig;
         this.logger = logger;
     }
@@ -181,5 +186,14 @@ public class Map : Behaviour
             ? (DebugDataContainer.currentGamePartType, DebugDataContainer.currentLocation)
             : (GamePartType, locName);
         OnLocationReadyToStartFromMap?.Invoke(part, location);
+    }
+
+    /// <summary>Plays a loaded location straight away, past the map menu and its follow-ups.</summary>
+    public virtual void StartLocation(GamePartType gamePartType, Location location)
+    {
+        ArgumentNullException.ThrowIfNull(location);
+        var manager = GameManager.shared
+            ?? throw new InvalidOperationException($"No game manager runs to start {location.LocName} of {gamePartType}; the main scene is not up.");
+        manager.StartGame(gamePartType, location);
     }
 }

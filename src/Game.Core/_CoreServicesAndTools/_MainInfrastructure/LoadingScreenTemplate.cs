@@ -37,13 +37,10 @@ static class LoadingScreenTemplate
         screen.loadingText = root.Child("LoadingText").Rect(new(0.5f, 0), new(0.5f, 0), Center, new(0, 190), new(900, 70))
             .Text("", Font, 44, color: Cream).Object.GetComponent<UIText>()!;
 
-        var bar = root.Child("ProgressBar").Rect(new(0.5f, 0), new(0.5f, 0), Center, new(0, 118), new(1000, 56)).Image(Art + "bar_track");
-        Slice(bar, 28);
-        var fill = bar.Child("Fill").Image(Art + "bar_fill");
-        Slice(fill, 20);
+        // The bar shader draws the whole bar over a plain white picture.
+        var bar = root.Child("ProgressBar").Rect(new(0.5f, 0), new(0.5f, 0), Center, new(0, 118), new(1000, 56)).Image(null);
         bar.Add<EasyProgressBar>(p =>
         {
-            p.fillImage = fill.Object.GetComponent<Image>()!;
             p._backColor = Navy.WithAlpha(0.85f);
             p._startColor = Color.FromHex("#FFC93C");
             p._endColor = Color.FromHex("#F2812A");
@@ -64,12 +61,5 @@ static class LoadingScreenTemplate
         var titleText = title.Object.GetComponent<UIText>()!;
         shadowText.Bold = titleText.Bold = true;
         return (titleText, shadowText);
-    }
-
-    static void Slice(ObjectBuilder o, float border)
-    {
-        var image = o.Object.GetComponent<Image>()!;
-        image.Type = ImageType.Sliced;
-        image.Border = new SliceBorder(border);
     }
 }

@@ -14,8 +14,8 @@ public sealed class CharacterNarrative : CharacterNarrativeBase, ITextTypingList
     public DialogsTextTyping dialogsTextTyping = null!;
     public UIText messageDialogText = null!, messageMonologText = null!;
 
-    /// <summary>Pick each page's font size; optional.</summary>
-    public FontSizeFitter? tmpDialogFontSizeFitter, tmpMonologFontSizeFitter;
+    /// <summary>Hidden auto-sized copies of the two texts that find each page's font size; optional.</summary>
+    public UIText? tmpDialogFontSizeFitter, tmpMonologFontSizeFitter;
 
     public RectTransform arrowDialog = null!, arrowMonolog = null!;
     public float arrowDialogOriginY, arrowMonologOriginY;
@@ -27,7 +27,7 @@ public sealed class CharacterNarrative : CharacterNarrativeBase, ITextTypingList
     float arrowOriginY;
     Image currentCloud = null!;
     UIText currentMessage = null!;
-    FontSizeFitter? currentTMPFontSizeFitter;
+    UIText? currentTMPFontSizeFitter;
     Action? closeCallback;
     bool isCloseButtonOn;
     Tween arrowBob;
@@ -109,7 +109,7 @@ public sealed class CharacterNarrative : CharacterNarrativeBase, ITextTypingList
     public void OnPartTypingStarted(string partText)
     {
         currentMessage.Text = "";
-        if (currentTMPFontSizeFitter is not null) currentMessage.FontSize = currentTMPFontSizeFitter.GetFontSize(partText.Length);
+        PageFontSize.Fit(currentMessage, currentTMPFontSizeFitter, partText);
         ShowSpeakingAnim();
         NarrativeViewLook.StopArrow(ref arrowBob, arrow, arrowOriginY);
         arrow.SceneObject.SetActive(false);

@@ -47,7 +47,9 @@ public sealed class CharacterNarrativeAnimation : Behaviour
     {
         skinName = GetSkinName(skin);
         _charAnim.SetSkin(skinName);
-        _charAnim.SetSlotsToSetupPose();
+        _charAnim.SetToSetupPose();
+        // Posed now, so the new skin shows in this frame and not one later.
+        _charAnim.ApplyAnimationState();
     }
 
     // The rigs face right. Flipped at the right edge they would draw their glyphs backwards, so there

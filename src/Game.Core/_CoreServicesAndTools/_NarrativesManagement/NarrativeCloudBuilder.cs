@@ -32,6 +32,7 @@ public static class NarrativeCloudBuilder
         var typed = typedCloud.Object.AddComponent<NarrativeCloudTouchToType>();
         typed.dialogsTextTyping = typing;
         typed.messageText = SpeechCloudPieces.Text(typedCloud, "Message", CloudSize.Y - 96);
+        typed.messageFontCorrector = SpeechCloudPieces.FontSizer(typedCloud, "MessageSizer", CloudSize.Y - 96);
         typed.RightUp = SpeechCloudPieces.TailOf(typedCloud, CloudTail.RightUp);
         typed.LeftUp = SpeechCloudPieces.TailOf(typedCloud, CloudTail.LeftUp);
         typed.LeftDown = SpeechCloudPieces.TailOf(typedCloud, CloudTail.LeftDown);

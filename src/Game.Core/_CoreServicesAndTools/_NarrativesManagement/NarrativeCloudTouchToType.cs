@@ -13,8 +13,8 @@ public sealed class NarrativeCloudTouchToType : Behaviour, ITextTypingListener, 
     public DialogsTextTyping dialogsTextTyping = null!;
     public UIText messageText = null!;
 
-    /// <summary>Picks the font size for each page; optional.</summary>
-    public FontSizeFitter? messageFontCorrector;
+    /// <summary>A hidden auto-sized copy of the text that finds each page's font size; optional.</summary>
+    public UIText? messageFontCorrector;
 
     // The scene enables the tail piece that points at the speaker.
     public Renderer? RightUp, LeftUp, LeftDown, RightDown;
@@ -32,7 +32,7 @@ public sealed class NarrativeCloudTouchToType : Behaviour, ITextTypingListener, 
     public void Show(string message, NarrativeClosedDelegate? closedCallback)
     {
         SceneObject.SetActive(true);
-        this.closedCallback += closedCallback;
+        this.closedCallback = closedCallback;
         messageText.Text = "";
         var pages = message.Length <= MAX_LETTERS_COUNT ? [message] : DialogsMessageSplitter.SplitMessageCustom(message, MAX_LETTERS_COUNT);
         dialogsTextTyping.StartTyping(pages, this);
@@ -54,7 +54,7 @@ public sealed class NarrativeCloudTouchToType : Behaviour, ITextTypingListener, 
     public void OnPartTypingStarted(string partText)
     {
         messageText.Text = "";
-        if (messageFontCorrector is not null) messageText.FontSize = messageFontCorrector.GetFontSize(partText.Length);
+        PageFontSize.Fit(messageText, messageFontCorrector, partText);
     }
 
     public void OnLetterTyped(char c) => messageText.Text += c;

@@ -50,9 +50,10 @@ public sealed class NarrativeCloud_Scrollable : Behaviour, INarrativeCloud
     {
         _scroll.OnTouchedDown += () => _scrollStoped = true;
         _initialTextLocalPosition = _text.RectTransform.AnchoredPosition;
-        if (localization is { IsInitialized: true })
+        if (localization is not null)
         {
-            ApplyFontMaterial(localization.SelectedLocale.Code);
+            // Tables still loading at the first line: the font comes with the first locale they select.
+            if (localization.IsInitialized) ApplyFontMaterial(localization.SelectedLocale.Code);
             localization.SelectedLocaleChanged += OnSelectedLocaleChanged;
         }
         _inited = true;

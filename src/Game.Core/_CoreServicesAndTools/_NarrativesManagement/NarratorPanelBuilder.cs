@@ -36,6 +36,8 @@ public static class NarratorPanelBuilder
         view.cloudMonolog = monolog.Object.GetComponent<Image>()!;
         view.messageDialogText = SpeechCloudPieces.Text(dialog, "MessageDialog", CloudSize.Y - 120);
         view.messageMonologText = SpeechCloudPieces.Text(monolog, "MessageMonolog", CloudSize.Y - 120);
+        view.tmpDialogFontSizeFitter = SpeechCloudPieces.FontSizer(dialog, "MessageDialogSizer", CloudSize.Y - 120);
+        view.tmpMonologFontSizeFitter = SpeechCloudPieces.FontSizer(monolog, "MessageMonologSizer", CloudSize.Y - 120);
         view.arrowDialog = SpeechCloudPieces.Arrow(dialog, voiced: false);
         view.arrowMonolog = SpeechCloudPieces.Arrow(monolog, voiced: false);
         view.arrowDialogOriginY = view.arrowDialog.AnchoredPosition.Y;

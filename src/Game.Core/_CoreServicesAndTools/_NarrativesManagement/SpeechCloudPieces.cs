@@ -13,7 +13,7 @@ static class SpeechCloudPieces
 {
     public const string Art = "ui/narrative/";
     const string Font = "NotoSans";
-    const float FontSize = 44f;
+    const float FontSize = 44f, SmallestFontSize = 26f;
 
     // A tail's base reaches this far into the body, past its outline; its outer edge is this far from the side.
     const float TailReach = 22, TailSideOffset = 56;
@@ -56,16 +56,29 @@ static class SpeechCloudPieces
         return component;
     }
 
+    /// <summary>The hidden copy of a cloud's text, laid out like it, that finds each page's font size.</summary>
+    public static UIText FontSizer(ObjectBuilder cloud, string name, float height)
+    {
+        var sizer = Text(cloud, name, height);
+        sizer.AutoSize = true;
+        sizer.FontSizeMin = SmallestFontSize;
+        sizer.FontSizeMax = FontSize;
+        sizer.SceneObject.SetActive(false);
+        return sizer;
+    }
+
     /// <summary>A voiced cloud: the text in a masked viewport the player drags, and the scroll bar clear of the corners.</summary>
     public static NarrativeCloud_Scrollable VoicedCloud(ObjectBuilder cloud, float cloudHeight)
     {
         // The track runs 72 px below the top (clear of the close button) to 56 px above the bottom.
         var thumbTravel = (cloudHeight - 128) / 2 - 30;
-        var viewport = cloud.Child("Viewport").Rect(Vector2.Zero, Vector2.One, Center, new(-12, 0), new(-2 * TextPadding - 24, -2 * TextTop + 8))
+        var viewportHeight = cloudHeight - 2 * TextTop + 8;
+        var viewport = cloud.Child("Viewport").Rect(Vector2.Zero, Vector2.One, Center, new(-12, 0), new(-2 * TextPadding - 24, viewportHeight - cloudHeight))
             .Image(null, Color.Clear);
         viewport.Object.AddComponent<RectMask>();
         viewport.Object.AddComponent<NarrativeCloudGestureDetectorUI>();
-        var text = viewport.Child("Message").Rect(new(0, 1), Vector2.One, new(0.5f, 1), Vector2.Zero, new(0, 210))
+        // As tall as the viewport: the automatic scroll keeps each revealed line above the text's bottom edge.
+        var text = viewport.Child("Message").Rect(new(0, 1), Vector2.One, new(0.5f, 1), Vector2.Zero, new(0, viewportHeight))
             .Text("", Font, FontSize, Engine.Text.HorizontalAlignment.Left, Engine.Text.VerticalAlignment.Top, Ink);
         var revealable = text.Object.GetComponent<UIText>()!;
         revealable.Overflow = Engine.Text.TextOverflowMode.Overflow;

@@ -6,6 +6,7 @@ using _CoreServicesAndTools._ResourcesManaging;
 using _CoreServicesAndTools._SoundManaging;
 using Engine;
 using Engine.Animation;
+using Engine.Assets;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Rendering;
@@ -48,7 +49,7 @@ sealed class MapStage
         DataLocalSaver.Use(Progress);
         var saver = new DataLocalSaver();
         var resources = new ResourceManager(100, saver, new ResourceProvider.Factory(NullLogger<ResourceProvider>.Instance), NullLogger<ResourceManager>.Instance);
-        scope = InjectionScope.CreateRoot("map test", new Installer(Config, resources, new RigLibrary(RepositoryContent.Folder, NullLogger<RigLibrary>.Instance)));
+        scope = InjectionScope.CreateRoot("map test", new Installer(Config, resources, new RigLibrary(RepositoryContent.Folder, NullLogger<RigLibrary>.Instance), templates, World));
         templates.RegisterMarked(typeof(global::_UI._Map.Map).Assembly);
 
         templates.Register("Map menu", b =>
@@ -92,7 +93,7 @@ sealed class MapStage
     public static string[] Animations(global::_UI._Map.Map map) =>
         [.. map.icons.Append(map.comingSoonIcon).OfType<MapIcon>().Select(i => i.skAnim.AnimationName ?? "")];
 
-    sealed class Installer(GameConfig config, ResourceManager resources, RigLibrary rigs) : IInstaller
+    sealed class Installer(GameConfig config, ResourceManager resources, RigLibrary rigs, TemplateCatalog templates, World world) : IInstaller
     {
         public void Install(Bindings bind)
         {
@@ -100,6 +101,10 @@ sealed class MapStage
             bind.Instance(resources);
             bind.Instance(rigs);
             bind.Instance<ILogger<global::_UI._Map.Map>>(NullLogger<global::_UI._Map.Map>.Instance);
+            // A map takes both; no test here loads or starts anything through them.
+            bind.Single(s => new PrefabsFactory(s, new AssetCatalog(new AssetCatalogSettings(RepositoryContent.Folder, Path.Combine(Path.GetTempPath(), "map-stage-no-downloads")), templates, world),
+                world, NullLogger<PrefabsFactory>.Instance));
+            bind.Instance(new LocationStarter());
         }
     }
 }
