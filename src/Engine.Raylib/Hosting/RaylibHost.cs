@@ -32,6 +32,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The bars around the letterbox: the darkest tone of the palette.</summary>
     static readonly RaylibColor BarColor = new(0x1A, 0x1F, 0x2E, 0xFF);
 
+    /// <summary>What raylib itself prints: warnings and errors.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     static int windowOpen;
 
     readonly RaylibRenderBackend backend;
@@ -61,7 +64,7 @@ public sealed class RaylibHost : IDisposable
             throw new InvalidOperationException("A window is already open; raylib has one per process.");
 
         var logger = loggers.CreateLogger<RaylibHost>();
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(TraceLevel);
         SetConfigFlags(ConfigFlags.ResizableWindow | (options.FrameRateCap > 0 ? ConfigFlags.VSyncHint : 0));
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
