@@ -33,7 +33,7 @@ public sealed class GameProcessTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_screenshot_run_plays_its_frames_saves_the_last_one_and_exits()
+    public void A_screenshot_run_plays_its_frames_saves_the_last_one_logs_their_frame_time_and_exits()
     {
         var shot = Path.Combine(folder, "shot.png");
 
@@ -48,7 +48,11 @@ public sealed class GameProcessTests : IDisposable
         for (var y = 0; y < image.Height; y += 8)
             for (var x = 0; x < image.Width; x += 8) colours.Add(image.GetPixel(x, y));
         Assert.True(colours.Count > 20, $"Only {colours.Count} colours: the art did not show.");
-        Assert.Contains("Screenshot of frame", File.ReadAllText(LogFile));
+        var log = File.ReadAllText(LogFile);
+        Assert.Contains("Screenshot of frame", log);
+        Assert.Matches(@"Frame time over 29 frames, capped: mean \d+\.\d\d ms, 95th percentile \d+\.\d\d ms, worst \d+\.\d\d ms", log);
+        // Without a sound card the audio library's own complaints stay out of the terminal.
+        Assert.DoesNotContain("ALSA lib", output);
     }
 
     [Fact]

@@ -42,6 +42,7 @@ public sealed class RaylibHost : IDisposable
     readonly RaylibAudioBackend audio;
     readonly Stopwatch clock = new();
     readonly List<Exception> exceptions = [];
+    readonly bool uncapped;
     TimeSpan lastFrame;
     int windowWidth, windowHeight;
     Letterbox letterbox;
@@ -64,6 +65,7 @@ public sealed class RaylibHost : IDisposable
             throw new InvalidOperationException("A window is already open; raylib has one per process.");
 
         var logger = loggers.CreateLogger<RaylibHost>();
+        uncapped = options.FrameRateCap == 0;
         SetTraceLogLevel(TraceLevel);
         SetConfigFlags(ConfigFlags.ResizableWindow | (options.FrameRateCap > 0 ? ConfigFlags.VSyncHint : 0));
         InitWindow(options.Width, options.Height, options.Title);
@@ -171,7 +173,7 @@ public sealed class RaylibHost : IDisposable
     void FollowTargetFrameRate()
     {
         var wanted = World.Time.TargetFrameRate;
-        if (wanted <= 0 || wanted == appliedFrameRate) return;
+        if (uncapped || wanted <= 0 || wanted == appliedFrameRate) return;
         SetTargetFPS(wanted);
         appliedFrameRate = wanted;
     }
