@@ -18,7 +18,7 @@ namespace Engine.Raylib.Hosting;
 /// frame took, uploads art that has arrived, draws the world's frame list (and the interface over
 /// it) into the letterbox, and ends the world's frame. Frames follow the display's vertical sync,
 /// held to <see cref="RaylibHostOptions.FrameRateCap"/> where the display's rate is unknown.
-/// Closing the window quits the world; losing and regaining focus pauses and resumes it.
+/// Closing the window quits the world, minimised or not; losing and regaining focus pauses and resumes it.
 /// </summary>
 /// <remarks>
 /// Raylib has one window per process, so there is one host at a time. Everything here runs on
@@ -43,6 +43,9 @@ public sealed class RaylibHost : IDisposable
     readonly Stopwatch clock = new();
     readonly List<Exception> exceptions = [];
     readonly bool uncapped;
+    readonly DisplayConnection display;
+    readonly ILogger logger;
+    bool keptAwake;
     TimeSpan lastFrame;
     int windowWidth, windowHeight;
     Letterbox letterbox;
@@ -60,17 +63,26 @@ public sealed class RaylibHost : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Height);
         ArgumentOutOfRangeException.ThrowIfNegative(options.FrameRateCap);
-        if (!DisplayProbe.TryFind(out var reason)) throw new WindowUnavailableException($"No window can be opened: {reason}.");
         if (Interlocked.Exchange(ref windowOpen, 1) == 1)
             throw new InvalidOperationException("A window is already open; raylib has one per process.");
+        if (!DisplayConnection.TryOpen(out var connection, out var reason))
+        {
+            windowOpen = 0;
+            throw new WindowUnavailableException($"No window can be opened: {reason}.");
+        }
+        display = connection;
 
-        var logger = loggers.CreateLogger<RaylibHost>();
+        logger = loggers.CreateLogger<RaylibHost>();
         uncapped = options.FrameRateCap == 0;
+        logger.LogInformation("Opening the window, {Width} x {Height}{Cap}", options.Width, options.Height, uncapped ? ", uncapped" : "");
         SetTraceLogLevel(TraceLevel);
-        SetConfigFlags(ConfigFlags.ResizableWindow | (options.FrameRateCap > 0 ? ConfigFlags.VSyncHint : 0));
+        // Always running: a minimised window would otherwise block each frame in raylib's event
+        // wait until restored, and a close asked for meanwhile would wait with it.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (uncapped ? 0 : ConfigFlags.VSyncHint));
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
         {
+            display.Dispose();
             windowOpen = 0;
             throw new WindowUnavailableException("No window can be opened: the display refused one.");
         }
@@ -101,6 +113,7 @@ public sealed class RaylibHost : IDisposable
         catch
         {
             CloseWindow();
+            display.Dispose();
             windowOpen = 0;
             throw;
         }
@@ -116,8 +129,13 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Draws the world and, over it, the canvas interface each frame.</summary>
     public FramePresenter Presenter { get; }
 
-    /// <summary>The player asked to close the window.</summary>
-    public bool CloseRequested => WindowShouldClose();
+    volatile bool closeAsked;
+
+    /// <summary>The player asked to close the window, or <see cref="RequestClose"/> was called.</summary>
+    public bool CloseRequested => closeAsked || WindowShouldClose();
+
+    /// <summary>Ends <see cref="RunUntilClosed"/> after the frame under way, as the window's close button does; any thread may call it.</summary>
+    public void RequestClose() => closeAsked = true;
 
     /// <summary>
     /// On by default, for tests: exceptions game code threw during a frame are rethrown after it.
@@ -167,6 +185,7 @@ public sealed class RaylibHost : IDisposable
         Art.Dispose();
         audio.Dispose();
         CloseWindow();
+        display.Dispose();
         windowOpen = 0;
     }
 
@@ -178,12 +197,22 @@ public sealed class RaylibHost : IDisposable
         appliedFrameRate = wanted;
     }
 
+    void FollowScreenSleep()
+    {
+        var wanted = World.Screen.NeverSleep;
+        if (wanted == keptAwake) return;
+        keptAwake = wanted;
+        if (!display.TryKeepAwake(wanted) && wanted)
+            logger.LogInformation("The screen saver cannot be held off here; the screen may sleep while the game runs");
+    }
+
     RgbaImage? RunFrame(bool capture)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         FollowWindowSize();
         FollowFocus();
         FollowTargetFrameRate();
+        FollowScreenSleep();
         World.Update(FrameSeconds());
         Art.RequestScale(ArtScale());
         Art.Update();
