@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Engine;
 using Engine.Raylib.Assets;
 using Engine.Raylib.Hosting;
@@ -31,12 +32,25 @@ static class GameRun
             RethrowExceptions = false,
         };
 
+        var logger = loggers.CreateLogger(typeof(GameRun));
+        // A request to stop from outside (the session ending, kill, Ctrl+C) closes the game the way its close button does.
+        string? signal = null;
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            signal = context.Signal.ToString();
+            host.RequestClose();
+        }
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+
         var start = GameStartup.StartAsync(world, content, dataFolder.Root, loggers);
         host.RunUntilComplete(start, StartUpTimeout);
         using var game = start.Result;
 
-        if (options.Frames > 0) RunMeasuredFrames(host, options, loggers.CreateLogger(typeof(GameRun)));
+        if (options.Frames > 0) RunMeasuredFrames(host, options, logger);
         else host.RunUntilClosed();
+        logger.LogInformation("The game ends ({Why})", signal ?? (host.CloseRequested ? "the window was closed" : "its frames have run"));
     }
 
     // The frame that captures the screenshot reads the whole window back, so it is not measured.
@@ -44,7 +58,7 @@ static class GameRun
     {
         var measured = options.ScreenshotPath is null ? options.Frames : options.Frames - 1;
         var times = new FrameTimes(Math.Max(measured, 1));
-        for (var i = 0; i < measured; i++)
+        for (var i = 0; i < measured && !host.CloseRequested; i++)
         {
             var start = Stopwatch.GetTimestamp();
             host.RunFrame();

@@ -12,7 +12,7 @@ public sealed class GameProcessTests : IDisposable
 
     string LogFile => Path.Combine(DataDir, "logs", "game.log");
 
-    static (int ExitCode, string Output) RunGame(params string[] args)
+    static ProcessStartInfo GameStart(params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -21,7 +21,19 @@ public sealed class GameProcessTests : IDisposable
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Game.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var game = Process.Start(start)!;
+        return start;
+    }
+
+    // The game holds its log open for writing.
+    static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
+    }
+
+    static (int ExitCode, string Output) RunGame(params string[] args)
+    {
+        using var game = Process.Start(GameStart(args))!;
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
         if (!game.WaitForExit(TimeSpan.FromSeconds(90)))
@@ -53,6 +65,36 @@ public sealed class GameProcessTests : IDisposable
         Assert.Matches(@"Frame time over 29 frames, capped: mean \d+\.\d\d ms, 95th percentile \d+\.\d\d ms, worst \d+\.\d\d ms", log);
         // Without a sound card the audio library's own complaints stay out of the terminal.
         Assert.DoesNotContain("ALSA lib", output);
+    }
+
+    [SkippableFact]
+    public void SIGTERM_ends_the_game_as_its_close_button_does()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "SIGTERM is a POSIX signal.");
+        using var game = Process.Start(GameStart("--data-dir", DataDir))!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        try
+        {
+            // The start-up has reached the consent step: the game is running its frames.
+            var waited = Stopwatch.StartNew();
+            while (!game.HasExited && !(File.Exists(LogFile) && ReadShared(LogFile).Contains("GDPR__ UpdateConsentCallback", StringComparison.Ordinal)))
+            {
+                if (waited.Elapsed > TimeSpan.FromSeconds(60)) Assert.Fail("The game did not reach its start-up's consent step within 60 s.");
+                Thread.Sleep(50);
+            }
+            Skip.If(game.HasExited && output.Result.Contains("No window can be opened", StringComparison.Ordinal), "No window can be opened here.");
+
+            using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
+
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "The game did not end within 30 s of SIGTERM.");
+            Assert.True(game.ExitCode == 0, output.Result + errors.Result);
+            Assert.Contains("The game ends (SIGTERM)", File.ReadAllText(LogFile));
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
     }
 
     [Fact]
