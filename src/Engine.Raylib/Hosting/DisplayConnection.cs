@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
+using Engine.Raylib.Input;
 
 namespace Engine.Raylib.Hosting;
 
@@ -8,7 +9,8 @@ namespace Engine.Raylib.Hosting;
 /// the process when its window system cannot start, so on Linux the X display is opened first to
 /// see that it can be; the connection then stays open as long as the window: an X server that
 /// resets when its last client leaves (as xvfb-run's does) would otherwise reset between the
-/// probe and the window, and the window would find no display. It also holds off the screen saver.
+/// probe and the window, and the window would find no display. It also holds off the screen saver
+/// and brings the mouse button's every press and release.
 /// </summary>
 sealed partial class DisplayConnection : IDisposable
 {
@@ -74,6 +76,9 @@ sealed partial class DisplayConnection : IDisposable
             return false;
         }
     }
+
+    /// <summary>The left button's presses and releases on this connection, or null where X cannot give them (then raylib's button state is all there is).</summary>
+    public X11ButtonEvents? TryStartButtonEvents() => X11ButtonEvents.TryStart(display);
 
     public void Dispose()
     {

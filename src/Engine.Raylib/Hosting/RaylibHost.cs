@@ -100,6 +100,7 @@ public sealed class RaylibHost : IDisposable
             {
                 if (RethrowExceptions) exceptions.Add(exception);
             };
+            input.ButtonEvents = display.TryStartButtonEvents();
             World.Input.Source = input;
             letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
             Art = new SpriteArtLoader(art, world.SpriteSizes, ArtScale(), loggers.CreateLogger<SpriteArtLoader>());
