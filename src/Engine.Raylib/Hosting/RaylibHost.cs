@@ -29,6 +29,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>A frame is never counted as longer than this, so a stall (a breakpoint, a dragged window) is not caught up all at once.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>How often a minimised window looks for its events.</summary>
+    const double MinimisedPollSeconds = 0.05;
+
     /// <summary>The bars around the letterbox: the darkest tone of the palette.</summary>
     static readonly RaylibColor BarColor = new(0x1A, 0x1F, 0x2E, 0xFF);
 
@@ -76,8 +79,8 @@ public sealed class RaylibHost : IDisposable
         uncapped = options.FrameRateCap == 0;
         logger.LogInformation("Opening the window, {Width} x {Height}{Cap}", options.Width, options.Height, uncapped ? ", uncapped" : "");
         SetTraceLogLevel(TraceLevel);
-        // Always running: a minimised window would otherwise block each frame in raylib's event
-        // wait until restored, and a close asked for meanwhile would wait with it.
+        // Always running: a minimised window would otherwise block in raylib's event wait until
+        // restored, and a close asked for meanwhile (the close button, SIGTERM) would wait with it.
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (uncapped ? 0 : ConfigFlags.VSyncHint));
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
@@ -158,7 +161,18 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Runs frames until the player closes the window, then quits the world.</summary>
     public void RunUntilClosed()
     {
-        while (!CloseRequested) RunFrame();
+        while (!CloseRequested)
+        {
+            // Minimised, nothing is seen: the world waits (as raylib's own event wait would make
+            // it) while the window's events are still read, so a close is not held up.
+            if (IsWindowMinimized())
+            {
+                WaitTime(MinimisedPollSeconds);
+                PollInputEvents();
+                continue;
+            }
+            RunFrame();
+        }
         World.Quit();
     }
 

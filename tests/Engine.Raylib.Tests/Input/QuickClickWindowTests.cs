@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Engine.Physics2D;
 using Engine.Raylib.Tests.Hosting;
@@ -20,33 +19,22 @@ public sealed class QuickClickWindowTests
         protected override void OnPointerUp() => Calls.Add("up");
     }
 
-    static void Xdotool(params string[] args)
-    {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", args) { RedirectStandardError = true })!;
-        var errors = tool.StandardError.ReadToEnd();
-        tool.WaitForExit();
-        Assert.True(tool.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {errors}");
-    }
-
-    static bool HasXdotool() =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, "xdotool")));
-
     [SkippableFact]
     public void Clicks_shorter_than_a_frame_reach_the_object_under_the_pointer_as_a_press_and_a_release_each()
     {
-        Skip.IfNot(OperatingSystem.IsLinux() && HasXdotool(), "Needs X and xdotool to click.");
+        Skip.IfNot(Xdotool.IsInstalled, "Needs X and xdotool to click.");
         using var window = TestWindow.Open();
         var target = window.World.Add(new SceneObject("Target"));
         target.AddComponent(new BoxCollider2D { Size = new Vector2(4, 4) });
         var log = target.AddComponent<PointerLog>();
         window.Host.RunFrames(3);
         var corner = GetWindowPosition();
-        Xdotool("mousemove", $"{corner.X + 600}", $"{corner.Y + 330}"); // near the world's origin
+        Xdotool.Run("mousemove", $"{corner.X + 600}", $"{corner.Y + 330}"); // near the world's origin
         window.Host.RunFrames(3);
 
-        Xdotool("click", "1");
+        Xdotool.Run("click", "1");
         window.Host.RunFrames(3);
-        Xdotool("click", "--repeat", "2", "--delay", "1", "1"); // two more within one frame
+        Xdotool.Run("click", "--repeat", "2", "--delay", "1", "1"); // two more within one frame
         window.Host.RunFrames(3);
 
         Assert.Equal(["down", "up", "down", "up", "down", "up"], log.Calls);
