@@ -77,8 +77,15 @@ public sealed class RaylibInputSource : IInputSource
             return;
         }
         // The events are the whole display's: a press counts only over this window, a release always ends a press.
+        var read = false;
         while (buttonEvents.TryRead(out var pressed))
+        {
+            read = true;
             if (!pressed || IsCursorOnScreen()) ChangeButton(receiver, pressed, position);
+        }
+        // A change raylib saw after the round trip comes with the next read; one the events never
+        // bring (a server that takes the request and sends nothing) is not lost either.
+        if (!read) ChangeButton(receiver, IsMouseButtonDown(MouseButton.Left), position);
     }
 
     void ChangeButton(IInputReceiver receiver, bool held, Vector2 position)
