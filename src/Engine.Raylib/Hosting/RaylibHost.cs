@@ -48,7 +48,7 @@ public sealed class RaylibHost : IDisposable
     readonly bool uncapped;
     readonly DisplayConnection display;
     readonly ILogger logger;
-    bool keptAwake;
+    bool keptAwake, screenSleepReported;
     TimeSpan lastFrame;
     int windowWidth, windowHeight;
     Letterbox letterbox;
@@ -167,6 +167,7 @@ public sealed class RaylibHost : IDisposable
             // it) while the window's events are still read, so a close is not held up.
             if (IsWindowMinimized())
             {
+                FollowScreenSleep();
                 WaitTime(MinimisedPollSeconds);
                 PollInputEvents();
                 continue;
@@ -214,11 +215,15 @@ public sealed class RaylibHost : IDisposable
 
     void FollowScreenSleep()
     {
-        var wanted = World.Screen.NeverSleep;
+        // A minimised game is not being watched: the screen may sleep as usual.
+        var wanted = World.Screen.NeverSleep && !IsWindowMinimized();
         if (wanted == keptAwake) return;
         keptAwake = wanted;
-        if (!display.TryKeepAwake(wanted) && wanted)
+        if (!display.TryKeepAwake(wanted) && wanted && !screenSleepReported)
+        {
+            screenSleepReported = true;
             logger.LogInformation("The screen saver cannot be held off here; the screen may sleep while the game runs");
+        }
     }
 
     RgbaImage? RunFrame(bool capture)
