@@ -53,7 +53,7 @@ sealed unsafe partial class X11ButtonEvents
     /// <summary>
     /// A round trip to the server: every event it made before is then in this connection's queue
     /// and in raylib's socket, so raylib's next poll has seen the pointer's moves up to the last
-    /// event <see cref="Read"/> gives.
+    /// event <see cref="TryRead"/> gives.
     /// </summary>
     public void Sync() => _ = XSync(display, 0);
 
@@ -66,9 +66,10 @@ sealed unsafe partial class X11ButtonEvents
         while (XEventsQueued(display, QueuedAlready) > 0)
         {
             _ = XNextEvent(display, xevent);
-            if (cookie->Type != GenericEvent || cookie->Extension != extension || XGetEventData(display, cookie) == 0) continue;
-            var button = cookie->EventType is XIRawButtonPress or XIRawButtonRelease && ((XIRawEvent*)cookie->Data)->Detail == LeftButton;
-            pressed = cookie->EventType == XIRawButtonPress;
+            ref var header = ref cookie->Header;
+            if (header.Type != GenericEvent || header.Extension != extension || XGetEventData(display, cookie) == 0) continue;
+            var button = header.EventType is XIRawButtonPress or XIRawButtonRelease && ((XIRawEvent*)cookie->Data)->Detail == LeftButton;
+            pressed = header.EventType == XIRawButtonPress;
             XFreeEventData(display, cookie);
             if (button) return true;
         }
@@ -83,8 +84,9 @@ sealed unsafe partial class X11ButtonEvents
         public byte* Mask;
     }
 
+    // The fields every event of an X extension begins with.
     [StructLayout(LayoutKind.Sequential)]
-    struct XGenericEventCookie
+    struct XGenericEventHeader
     {
         public int Type;
         public nuint Serial;
@@ -92,6 +94,12 @@ sealed unsafe partial class X11ButtonEvents
         public nint Display;
         public int Extension;
         public int EventType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct XGenericEventCookie
+    {
+        public XGenericEventHeader Header;
         public uint Cookie;
         public void* Data;
     }
@@ -99,17 +107,11 @@ sealed unsafe partial class X11ButtonEvents
     [StructLayout(LayoutKind.Sequential)]
     struct XIRawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
+        public XGenericEventHeader Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
         public int Detail;
-        public int Flags;
     }
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
