@@ -201,6 +201,8 @@ public sealed class RaylibHost : IDisposable
         Art.Dispose();
         audio.Dispose();
         CloseWindow();
+        // The world may run on without the window (its input source stays set): not on this connection.
+        input.ButtonEvents = null;
         display.Dispose();
         windowOpen = 0;
     }

@@ -3,7 +3,8 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib.Tests.Hosting;
 
 [Collection(WindowCollection.Name)]
-public sealed class MinimisedWindowTests
+// How a window's run ends: closed while minimised, and the world going on after the window.
+public sealed class WindowEndTests
 {
     [SkippableFact]
     public void Closing_a_minimised_window_ends_the_run_without_waiting_for_it_to_be_restored()
@@ -31,5 +32,17 @@ public sealed class MinimisedWindowTests
 
         Assert.False(restored, "The close took effect only once the window was restored.");
         Assert.Equal(frames, window.World.Time.FrameCount); // minimised, the world waited
+    }
+
+    [SkippableFact]
+    public void A_world_that_runs_on_after_its_window_is_closed_polls_its_input_safely()
+    {
+        using var window = TestWindow.Open();
+        window.Host.RunFrames(3);
+        window.Host.Dispose();
+
+        // The world keeps the window's input source; polling it must not reach the closed display.
+        window.World.Update(1f / 60f);
+        window.World.EndFrame();
     }
 }
