@@ -16,8 +16,11 @@ sealed record LaunchOptions
           --data-dir DIR       keep saves, logs and caches in DIR (else GAME_DATA_DIR, else the
                                platform's per-user data folder)
           --windowed WxH       open the window at W x H pixels (default 1280x720)
-          --screenshot FILE    with --frames: play N frames after start-up, save the last one to
-          --frames N           FILE as PNG, and exit
+          --frames N           play N frames after start-up, log their frame time (mean, 95th
+                               percentile, worst) and exit
+          --screenshot FILE    with --frames: save the last frame to FILE as PNG
+          --uncapped           run frames as fast as they go, without the frame rate cap, to
+                               compare frame times with bench/
           -h, --help           show this and exit
         """;
 
@@ -30,6 +33,9 @@ sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
 
     public int Frames { get; init; }
+
+    /// <summary>No frame rate cap and no vertical sync: frames run as fast as they go.</summary>
+    public bool Uncapped { get; init; }
 
     public bool ShowHelp { get; init; }
 
@@ -48,7 +54,7 @@ sealed record LaunchOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            if (name is not ("--data-dir" or "--windowed" or "--screenshot" or "--frames"))
+            if (name is not ("--data-dir" or "--windowed" or "--screenshot" or "--frames" or "--uncapped"))
             {
                 error = $"Unknown option '{name}'.";
                 return false;
@@ -57,6 +63,11 @@ sealed record LaunchOptions
             {
                 error = $"{name} is given twice.";
                 return false;
+            }
+            if (name == "--uncapped")
+            {
+                parsed = parsed with { Uncapped = true };
+                continue;
             }
             if (i + 1 == args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {
@@ -67,9 +78,9 @@ sealed record LaunchOptions
             error = Apply(ref parsed, name, value);
             if (error is not null) return false;
         }
-        if ((parsed.ScreenshotPath is null) != (parsed.Frames == 0))
+        if (parsed.ScreenshotPath is not null && parsed.Frames == 0)
         {
-            error = "--screenshot and --frames go together.";
+            error = "--screenshot needs --frames: the frame to save.";
             return false;
         }
         options = parsed;

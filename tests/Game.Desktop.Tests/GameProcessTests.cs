@@ -27,6 +27,13 @@ public sealed class GameProcessTests : IDisposable
         return Process.Start(start)!;
     }
 
+    // The game holds its log open for writing.
+    static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        return reader.ReadToEnd();
+    }
+
     static (int ExitCode, string Output) RunGame(params string[] args) => RunGameIn(AppContext.BaseDirectory, args);
 
     static (int ExitCode, string Output) RunGameIn(string gameFolder, params string[] args)
@@ -49,7 +56,7 @@ public sealed class GameProcessTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_screenshot_run_plays_its_frames_saves_the_last_one_and_exits()
+    public void A_screenshot_run_plays_its_frames_saves_the_last_one_logs_their_frame_time_and_exits()
     {
         var shot = Path.Combine(folder, "shot.png");
 
@@ -63,7 +70,41 @@ public sealed class GameProcessTests : IDisposable
         for (var y = 0; y < image.Height; y += 8)
             for (var x = 0; x < image.Width; x += 8) colours.Add(image.GetPixel(x, y));
         Assert.True(colours.Count > 20, $"Only {colours.Count} colours: the art did not show.");
-        Assert.Contains("Screenshot of frame", File.ReadAllText(LogFile));
+        var log = File.ReadAllText(LogFile);
+        Assert.Contains("Screenshot of frame", log);
+        Assert.Matches(@"Frame time over 29 frames, capped: mean \d+\.\d\d ms, 95th percentile \d+\.\d\d ms, worst \d+\.\d\d ms", log);
+        // Without a sound card the audio library's own complaints stay out of the terminal.
+        Assert.DoesNotContain("ALSA lib", output);
+    }
+
+    [SkippableFact]
+    public void SIGTERM_ends_the_game_as_its_close_button_does()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "SIGTERM is a POSIX signal.");
+        using var game = StartGame(AppContext.BaseDirectory, ["--data-dir", DataDir]);
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        try
+        {
+            // The start-up has reached the consent step: the game is running its frames.
+            var waited = Stopwatch.StartNew();
+            while (!game.HasExited && !(File.Exists(LogFile) && ReadShared(LogFile).Contains("GDPR__ UpdateConsentCallback", StringComparison.Ordinal)))
+            {
+                if (waited.Elapsed > TimeSpan.FromSeconds(60)) Assert.Fail("The game did not reach its start-up's consent step within 60 s.");
+                Thread.Sleep(50);
+            }
+            Skip.If(game.HasExited && output.Result.Contains("No window can be opened", StringComparison.Ordinal), "No window can be opened here.");
+
+            using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
+
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "The game did not end within 30 s of SIGTERM.");
+            Assert.True(game.ExitCode == 0, output.Result + errors.Result);
+            Assert.Contains("The game ends (SIGTERM)", File.ReadAllText(LogFile));
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
     }
 
     [Theory]

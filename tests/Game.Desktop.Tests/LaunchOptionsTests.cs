@@ -3,16 +3,18 @@ namespace Game.Desktop.Tests;
 public class LaunchOptionsTests
 {
     [Theory]
-    [InlineData("", null, 1280, 720, null, 0)]
-    [InlineData("--data-dir /tmp/game", "/tmp/game", 1280, 720, null, 0)]
-    [InlineData("--windowed 1920x1080", null, 1920, 1080, null, 0)]
-    [InlineData("--windowed 800X600", null, 800, 600, null, 0)]
-    [InlineData("--screenshot shot.png --frames 30 --data-dir d", "d", 1280, 720, "shot.png", 30)]
-    public void Reads_the_options(string line, string? dataDir, int width, int height, string? screenshot, int frames)
+    [InlineData("", null, 1280, 720, null, 0, false)]
+    [InlineData("--data-dir /tmp/game", "/tmp/game", 1280, 720, null, 0, false)]
+    [InlineData("--windowed 1920x1080", null, 1920, 1080, null, 0, false)]
+    [InlineData("--windowed 800X600", null, 800, 600, null, 0, false)]
+    [InlineData("--screenshot shot.png --frames 30 --data-dir d", "d", 1280, 720, "shot.png", 30, false)]
+    [InlineData("--frames 600 --uncapped", null, 1280, 720, null, 600, true)]
+    [InlineData("--uncapped --frames 600", null, 1280, 720, null, 600, true)]
+    public void Reads_the_options(string line, string? dataDir, int width, int height, string? screenshot, int frames, bool uncapped)
     {
         Assert.True(LaunchOptions.TryParse(Split(line), out var options, out var error), error);
-        Assert.Equal((dataDir, width, height, screenshot, frames, false),
-            (options.DataDir, options.WindowWidth, options.WindowHeight, options.ScreenshotPath, options.Frames, options.ShowHelp));
+        Assert.Equal((dataDir, width, height, screenshot, frames, uncapped, false),
+            (options.DataDir, options.WindowWidth, options.WindowHeight, options.ScreenshotPath, options.Frames, options.Uncapped, options.ShowHelp));
     }
 
     [Theory]
@@ -37,8 +39,8 @@ public class LaunchOptionsTests
     [InlineData("--windowed x720", "'x720' is not one")]
     [InlineData("--screenshot a.png --frames 0", "1 or more; '0' is not one")]
     [InlineData("--screenshot a.png --frames ten", "'ten' is not one")]
-    [InlineData("--screenshot a.png", "--screenshot and --frames go together")]
-    [InlineData("--frames 5", "--screenshot and --frames go together")]
+    [InlineData("--screenshot a.png", "--screenshot needs --frames")]
+    [InlineData("--uncapped --uncapped", "--uncapped is given twice")]
     public void Says_what_is_wrong(string line, string expected)
     {
         Assert.False(LaunchOptions.TryParse(Split(line), out _, out var error));

@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Microsoft.Extensions.Logging;
+using Engine.Raylib.Hosting;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -24,7 +25,11 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public RaylibAudioBackend(ILogger logger)
     {
         this.logger = logger;
+        AlsaMessages.Silence();
+        // Raylib's own warning repeats the line below.
+        SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(RaylibHost.TraceLevel);
         IsDeviceReady = IsAudioDeviceReady();
         if (!IsDeviceReady) logger.LogInformation("No sound device could be opened: the game plays silently");
     }

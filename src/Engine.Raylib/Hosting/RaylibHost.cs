@@ -18,7 +18,7 @@ namespace Engine.Raylib.Hosting;
 /// frame took, uploads art that has arrived, draws the world's frame list (and the interface over
 /// it) into the letterbox, and ends the world's frame. Frames follow the display's vertical sync,
 /// held to <see cref="RaylibHostOptions.FrameRateCap"/> where the display's rate is unknown.
-/// Closing the window quits the world; losing and regaining focus pauses and resumes it.
+/// Closing the window quits the world, minimised or not; losing and regaining focus pauses and resumes it.
 /// </summary>
 /// <remarks>
 /// Raylib has one window per process, so there is one host at a time. Everything here runs on
@@ -29,8 +29,14 @@ public sealed class RaylibHost : IDisposable
     /// <summary>A frame is never counted as longer than this, so a stall (a breakpoint, a dragged window) is not caught up all at once.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>How often a minimised window looks for its events.</summary>
+    const double MinimisedPollSeconds = 0.05;
+
     /// <summary>The bars around the letterbox: the darkest tone of the palette.</summary>
     static readonly RaylibColor BarColor = new(0x1A, 0x1F, 0x2E, 0xFF);
+
+    /// <summary>What raylib itself prints: warnings and errors.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
 
     static int windowOpen;
 
@@ -39,6 +45,10 @@ public sealed class RaylibHost : IDisposable
     readonly RaylibAudioBackend audio;
     readonly Stopwatch clock = new();
     readonly List<Exception> exceptions = [];
+    readonly bool uncapped;
+    readonly DisplayConnection display;
+    readonly ILogger logger;
+    bool keptAwake, screenSleepReported;
     TimeSpan lastFrame;
     int windowWidth, windowHeight;
     Letterbox letterbox;
@@ -56,16 +66,26 @@ public sealed class RaylibHost : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.Height);
         ArgumentOutOfRangeException.ThrowIfNegative(options.FrameRateCap);
-        if (!DisplayProbe.TryFind(out var reason)) throw new WindowUnavailableException($"No window can be opened: {reason}.");
         if (Interlocked.Exchange(ref windowOpen, 1) == 1)
             throw new InvalidOperationException("A window is already open; raylib has one per process.");
+        if (!DisplayConnection.TryOpen(out var connection, out var reason))
+        {
+            windowOpen = 0;
+            throw new WindowUnavailableException($"No window can be opened: {reason}.");
+        }
+        display = connection;
 
-        var logger = loggers.CreateLogger<RaylibHost>();
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | (options.FrameRateCap > 0 ? ConfigFlags.VSyncHint : 0));
+        logger = loggers.CreateLogger<RaylibHost>();
+        uncapped = options.FrameRateCap == 0;
+        logger.LogInformation("Opening the window, {Width} x {Height}{Cap}", options.Width, options.Height, uncapped ? ", uncapped" : "");
+        SetTraceLogLevel(TraceLevel);
+        // Always running: a minimised window would otherwise block in raylib's event wait until
+        // restored, and a close asked for meanwhile (the close button, SIGTERM) would wait with it.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (uncapped ? 0 : ConfigFlags.VSyncHint));
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
         {
+            display.Dispose();
             windowOpen = 0;
             throw new WindowUnavailableException("No window can be opened: the display refused one.");
         }
@@ -83,6 +103,7 @@ public sealed class RaylibHost : IDisposable
             {
                 if (RethrowExceptions) exceptions.Add(exception);
             };
+            input.ButtonEvents = display.TryStartButtonEvents();
             World.Input.Source = input;
             letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
             Art = new SpriteArtLoader(art, world.SpriteSizes, ArtScale(), loggers.CreateLogger<SpriteArtLoader>());
@@ -96,6 +117,7 @@ public sealed class RaylibHost : IDisposable
         catch
         {
             CloseWindow();
+            display.Dispose();
             windowOpen = 0;
             throw;
         }
@@ -111,8 +133,13 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Draws the world and, over it, the canvas interface each frame.</summary>
     public FramePresenter Presenter { get; }
 
-    /// <summary>The player asked to close the window.</summary>
-    public bool CloseRequested => WindowShouldClose();
+    volatile bool closeAsked;
+
+    /// <summary>The player asked to close the window, or <see cref="RequestClose"/> was called.</summary>
+    public bool CloseRequested => closeAsked || WindowShouldClose();
+
+    /// <summary>Ends <see cref="RunUntilClosed"/> after the frame under way, as the window's close button does; any thread may call it.</summary>
+    public void RequestClose() => closeAsked = true;
 
     /// <summary>
     /// On by default, for tests: exceptions game code threw during a frame are rethrown after it.
@@ -134,7 +161,19 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Runs frames until the player closes the window, then quits the world.</summary>
     public void RunUntilClosed()
     {
-        while (!CloseRequested) RunFrame();
+        while (!CloseRequested)
+        {
+            // Minimised, nothing is seen: the world waits (as raylib's own event wait would make
+            // it) while the window's events are still read, so a close is not held up.
+            if (IsWindowMinimized())
+            {
+                FollowScreenSleep();
+                WaitTime(MinimisedPollSeconds);
+                PollInputEvents();
+                continue;
+            }
+            RunFrame();
+        }
         World.Quit();
     }
 
@@ -162,15 +201,31 @@ public sealed class RaylibHost : IDisposable
         Art.Dispose();
         audio.Dispose();
         CloseWindow();
+        // The world may run on without the window (its input source stays set): not on this connection.
+        input.ButtonEvents = null;
+        display.Dispose();
         windowOpen = 0;
     }
 
     void FollowTargetFrameRate()
     {
         var wanted = World.Time.TargetFrameRate;
-        if (wanted <= 0 || wanted == appliedFrameRate) return;
+        if (uncapped || wanted <= 0 || wanted == appliedFrameRate) return;
         SetTargetFPS(wanted);
         appliedFrameRate = wanted;
+    }
+
+    void FollowScreenSleep()
+    {
+        // A minimised game is not being watched: the screen may sleep as usual.
+        var wanted = World.Screen.NeverSleep && !IsWindowMinimized();
+        if (wanted == keptAwake) return;
+        keptAwake = wanted;
+        if (!display.TryKeepAwake(wanted) && wanted && !screenSleepReported)
+        {
+            screenSleepReported = true;
+            logger.LogInformation("The screen saver cannot be held off here; the screen may sleep while the game runs");
+        }
     }
 
     RgbaImage? RunFrame(bool capture)
@@ -179,6 +234,7 @@ public sealed class RaylibHost : IDisposable
         FollowWindowSize();
         FollowFocus();
         FollowTargetFrameRate();
+        FollowScreenSleep();
         World.Update(FrameSeconds());
         Art.RequestScale(ArtScale());
         Art.Update();

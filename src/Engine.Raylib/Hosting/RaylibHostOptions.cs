@@ -17,7 +17,8 @@ public sealed record RaylibHostOptions
 
     /// <summary>
     /// Frames per second where the display's vertical sync does not hold frames back (a virtual
-    /// screen does not); 0 runs frames as fast as they go, for measuring.
+    /// screen does not); 0 runs frames as fast as they go, for measuring, whatever frame rate the
+    /// game asks for.
     /// </summary>
     public int FrameRateCap { get; init; } = DefaultFrameRateCap;
 }

@@ -12,7 +12,9 @@ namespace Engine.Raylib.Input;
 /// its own, its touch point 0 mirrors the mouse, so touches are not read a second time); the keyboard's
 /// keys map to the engine's <see cref="Key"/>; the arrow keys tilt (see <see cref="KeyboardTilt"/>)
 /// and <see cref="ShakeKey"/> shakes, besides reporting their keys. Positions are in the world's
-/// screen space: pixels from the letterbox's top-left corner, y down.
+/// screen space: pixels from the letterbox's top-left corner, y down. Under X the button's
+/// presses and releases come from <see cref="X11ButtonEvents"/>, so a click shorter than a frame
+/// reaches the game as a press and a release in the same frame.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
@@ -34,6 +36,9 @@ public sealed class RaylibInputSource : IInputSource
     /// <summary>Set by the host whenever the window changes size.</summary>
     internal Letterbox Letterbox { get; set; }
 
+    /// <summary>Where the platform gives them, the button's every press and release, which then stand in for raylib's once-a-poll button state.</summary>
+    internal X11ButtonEvents? ButtonEvents { get; set; }
+
     public void Poll(IInputReceiver receiver)
     {
         PollPointer(receiver);
@@ -52,13 +57,39 @@ public sealed class RaylibInputSource : IInputSource
 
     void PollPointer(IInputReceiver receiver)
     {
+        var buttonEvents = ButtonEvents;
+        if (buttonEvents is not null)
+        {
+            // Raylib polls again after the round trip, so the pointer's position and whether it
+            // is over the window are as new as the presses read below.
+            buttonEvents.Sync();
+            PollInputEvents();
+        }
         var position = GetMousePosition() - new Vector2(Letterbox.X, Letterbox.Y);
         if (position != pointer)
         {
             pointer = position;
             receiver.PointerMove(0, position);
         }
-        var held = IsMouseButtonDown(MouseButton.Left);
+        if (buttonEvents is null)
+        {
+            ChangeButton(receiver, IsMouseButtonDown(MouseButton.Left), position);
+            return;
+        }
+        // The events are the whole display's: a press counts only over this window, a release always ends a press.
+        var read = false;
+        while (buttonEvents.TryRead(out var pressed))
+        {
+            read = true;
+            if (!pressed || IsCursorOnScreen()) ChangeButton(receiver, pressed, position);
+        }
+        // A change raylib saw after the round trip comes with the next read; one the events never
+        // bring (a server that takes the request and sends nothing) is not lost either.
+        if (!read) ChangeButton(receiver, IsMouseButtonDown(MouseButton.Left), position);
+    }
+
+    void ChangeButton(IInputReceiver receiver, bool held, Vector2 position)
+    {
         if (held == pointerHeld) return;
         pointerHeld = held;
         if (held) receiver.PointerDown(0, position);

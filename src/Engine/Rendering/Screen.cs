@@ -17,6 +17,9 @@ public sealed class Screen
 
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>Keeps the screen saver and the display's power saving off while on and the window is not minimised, where the platform lets the window do so.</summary>
+    public bool NeverSleep { get; set; }
+
     public float Aspect => (float)Width / Height;
 
     Rect? safeArea;

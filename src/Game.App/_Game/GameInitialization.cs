@@ -53,6 +53,7 @@ public sealed class GameInitialization : Behaviour
 
     async Task RunAsync()
     {
+        World!.Screen.NeverSleep = true;
         try
         {
             // The consent windows speak the player's language, so the tables load first.
