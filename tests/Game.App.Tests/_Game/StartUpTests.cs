@@ -30,6 +30,20 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_connectivity_test_repeats_from_start_up_on_without_anyone_asking_for_it()
+    {
+        using var site = new LoopbackSite();
+        using var data = new TempFolder();
+        using var content = new OfflineContent(site.Address("status", LoopbackSite.Answer.Up));
+        using var launch = new GameLaunch(data, content.Path);
+
+        // Its second test comes a wait after the first, while the privacy question is still open.
+        launch.RunInStepWithTheClock(() => site.Requests.Count >= 2, "second connectivity test");
+
+        Assert.Equal(GameStartup.StartSceneKey, launch.Host.World.ActiveScene.Name);
+    }
+
+    [Fact]
     public void The_location_starter_starts_a_location_with_its_hints_or_reports_one_readable_error()
     {
         using var data = new TempFolder();
