@@ -19,12 +19,13 @@ static class GameRun
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var art = new RasterCache(Path.Combine(content, "art"), Path.Combine(dataFolder.Root, "cache", "art"), loggers.CreateLogger<RasterCache>());
         var world = new World(loggers.CreateLogger<World>());
+        // The game's files load while the window opens.
+        var start = GameStartup.StartAsync(world, content, dataFolder.Root, loggers);
         using var host = new RaylibHost(world, art, loggers, new RaylibHostOptions { Width = options.WindowWidth, Height = options.WindowHeight })
         {
             RethrowExceptions = false,
         };
 
-        var start = GameStartup.StartAsync(world, content, dataFolder.Root, loggers);
         host.RunUntilComplete(start, StartUpTimeout);
         using var game = start.Result;
 

@@ -65,8 +65,6 @@ public sealed class GameInitialization : Behaviour
 
             loadingScreen.ShowLoadingScreen();
             loadingScreen.SetLoadingProgress(0.4f);
-            // The bar is drawn at 0.4 once before it heads on.
-            await Wait.NextFrame();
             logger.LogInformation("START__ time Localization init: {Seconds}", Math.Truncate(localizationSeconds * 100) / 100);
 
             var isShown = store.GetInt(IS_CUT_SCENE_SHOW) == 1;

@@ -69,7 +69,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void On_a_repeat_launch_the_bar_heads_for_0_4_then_0_95_then_0_75_and_the_main_scene_loads_under_it_at_once()
+    public void On_a_repeat_launch_the_bar_heads_for_0_95_then_0_75_and_the_main_scene_loads_under_it_at_once()
     {
         using var data = new TempFolder();
         using (var first = new GameLaunch(data))
@@ -94,7 +94,8 @@ public sealed class StartUpTests
         launch.RunInStepWithTheClock(() => !screen.SceneObject.ActiveSelf, "loading screen hidden");
         var menu = launch.Host.World.ActiveScene.Roots.Select(r => r.GetComponentInChildren<MapMenu>(includeInactive: true)).Single(m => m is not null)!;
 
-        Assert.Equal([0.4f, 0.95f, 0.75f], targets);
+        // 0.4 is set in the same frame as 0.95: the string tables were loaded before the consent questions.
+        Assert.Equal([0.95f, 0.75f], targets);
         // Loaded straight away: not behind a load of the screen's own, which would have sent its bar to the end first.
         Assert.Equal(0.75f, atMainScene!.Value.Target);
         Assert.True(atMainScene.Value.Fill > 0.75f, "the bar moved back");
