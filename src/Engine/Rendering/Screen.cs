@@ -19,6 +19,9 @@ public sealed class Screen
 
     public float Aspect => (float)Width / Height;
 
+    /// <summary>The game asks that the display neither sleeps nor blanks while it runs; the host honours it.</summary>
+    public bool NeverSleep { get; set; }
+
     Rect? safeArea;
 
     /// <summary>

@@ -47,7 +47,11 @@ public sealed class GameInitialization : Behaviour
         logger = loggers.CreateLogger<GameInitialization>();
     }
 
-    protected override void Start() => _ = RunAsync();
+    protected override void Start()
+    {
+        World!.Screen.NeverSleep = true;
+        _ = RunAsync();
+    }
 
     async Task RunAsync()
     {

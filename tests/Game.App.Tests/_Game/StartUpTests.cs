@@ -21,6 +21,7 @@ public sealed class StartUpTests
             Assert.Equal([GameInitialization.CutSceneKey, GameInitialization.MainSceneKey], first.Scenes);
             Assert.Equal(1, first.Startup.AppScope.Resolve<Engine.Storage.IKeyValueStore>().GetInt(GameInitialization.IS_CUT_SCENE_SHOW));
             Assert.NotNull(GameManager.shared);
+            Assert.True(first.Host.World.Screen.NeverSleep);
         }
 
         using var second = new GameLaunch(data);
