@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 
 namespace _Game;
@@ -5,13 +6,15 @@ namespace _Game;
 /// <summary>
 /// Whether the network is reachable: one GET to every configured site at once, each with the short
 /// timeout; the first success answers, so silent sites cost one timeout in all, not one each.
-/// Safe to call from any thread, also concurrently.
+/// A site's failure is logged when it starts failing, not again until it has answered: the test
+/// repeats all run long. Safe to call from any thread, also concurrently.
 /// </summary>
 public sealed class InternetConnectionCheck : IDisposable
 {
     readonly HttpClient client;
     readonly Uri[] sites;
     readonly ILogger logger;
+    readonly ConcurrentDictionary<Uri, bool> failing = new();
 
     public InternetConnectionCheck(ConnectivitySettings settings, ILogger<InternetConnectionCheck> logger)
     {
@@ -52,11 +55,12 @@ public sealed class InternetConnectionCheck : IDisposable
         {
             // Headers are enough to know the site answered; the body is never read.
             using var response = await client.GetAsync(site, HttpCompletionOption.ResponseHeadersRead, abandon).ConfigureAwait(false);
+            failing.TryRemove(site, out _);
             return response.IsSuccessStatusCode;
         }
         catch (Exception e) when (!abandon.IsCancellationRequested)
         {
-            logger.LogWarning("Web request error: {Message}", e.Message);
+            if (failing.TryAdd(site, true)) logger.LogWarning("Web request error: {Message}", e.Message);
             return false;
         }
         catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)

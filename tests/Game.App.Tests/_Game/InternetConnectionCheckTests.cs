@@ -61,6 +61,22 @@ public sealed class InternetConnectionCheckTests : IDisposable
     }
 
     [Fact]
+    public async Task A_failing_site_is_logged_when_it_starts_failing_and_again_only_after_it_answered()
+    {
+        using var check = new InternetConnectionCheck(new ConnectivitySettings
+        {
+            connectivityCheckSites = [site.Address("a", Answer.Slow, Answer.Slow, Answer.Up, Answer.Slow)],
+            requestTimeoutMilliseconds = Timeout,
+        }, logger);
+
+        var results = new List<bool>();
+        for (var test = 0; test < 4; test++) results.Add(await check.CheckInternetConnectionAsync());
+
+        Assert.Equal([false, false, true, false], results);
+        Assert.Equal(2, logger.Count(LogLevel.Warning));
+    }
+
+    [Fact]
     public async Task Cancelling_ends_the_check_instead_of_counting_as_failed_sites()
     {
         using var check = new InternetConnectionCheck(Settings(["a:Slow", "b:Slow"], timeout: 30_000), logger);
