@@ -5,9 +5,7 @@ using Engine.Injection;
 using Engine.Localization;
 using Engine.Routines;
 using Engine.Storage;
-using Engine.Templates;
 using Microsoft.Extensions.Logging;
-using _UI;
 
 namespace _Game;
 
