@@ -21,6 +21,8 @@ static class GameRun
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var art = new RasterCache(Path.Combine(content, "art"), Path.Combine(dataFolder.Root, "cache", "art"), loggers.CreateLogger<RasterCache>());
         var world = new World(loggers.CreateLogger<World>());
+        // The game's files load while the window opens.
+        var start = GameStartup.StartAsync(world, content, dataFolder.Root, loggers);
         var window = new RaylibHostOptions
         {
             Width = options.WindowWidth,
@@ -44,7 +46,6 @@ static class GameRun
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
 
-        var start = GameStartup.StartAsync(world, content, dataFolder.Root, loggers);
         host.RunUntilComplete(start, StartUpTimeout);
         using var game = start.Result;
 

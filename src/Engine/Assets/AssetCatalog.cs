@@ -129,7 +129,7 @@ public sealed class AssetCatalog : IDisposable
     {
         var isTemplate = templates.Contains(key);
         if (!files.TryGetValue(key, out var file))
-            return isTemplate ? null : throw new AssetLoadException(key, "no such key in the catalogue");
+            return isTemplate ? null : throw new AssetLoadException(key, "no such key in the catalogue") { IsUnknownKey = true };
         if (isTemplate) throw new AssetLoadException(key, "it names both a template and a file");
         if (file.Problem is not null) throw new AssetLoadException(key, file.Problem);
         return file;

@@ -5,4 +5,7 @@ public sealed class AssetLoadException(string key, string reason, Exception? inn
     : Exception($"Asset '{key}' could not be loaded: {reason}.", inner)
 {
     public string Key { get; } = key;
+
+    /// <summary>The catalogue has nothing under the key: not a broken asset, one that does not exist.</summary>
+    public bool IsUnknownKey { get; init; }
 }

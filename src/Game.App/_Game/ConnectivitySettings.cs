@@ -7,7 +7,7 @@ public sealed class ConnectivitySettings : IValidatedSettings
 {
     const int MaxRequestTimeoutMilliseconds = 30_000;
 
-    /// <summary>Asked in this order; the first that answers successfully means the network is up.</summary>
+    /// <summary>Asked all at once; the first that answers successfully means the network is up.</summary>
     public required string[] connectivityCheckSites;
 
     /// <summary>How long one site may take before it counts as failed.</summary>

@@ -30,7 +30,8 @@ public sealed class GameContextInstaller(
         bind.Single<AnalyticsLogger>().As<IAnalyticsHelper>().Eager();
         bind.Single(_ => new SoundManager(soundData, engine.Store, engine.World)).Eager();
         bind.Instance(startUp.ConnectionCheck);
-        bind.Single<InternetConnectivityManager>();
+        // Its test loop runs for the whole run, from start-up on.
+        bind.Single<InternetConnectivityManager>().Eager();
         bind.Single(s => new SkinService(engine.Content.ContentRoot, s.Resolve<ILogger<SkinService>>())).Eager();
         bind.Single<LoadingScreenController>().Eager();
         bind.Instance(gameConfig);
@@ -44,6 +45,7 @@ public sealed class GameContextInstaller(
         bind.Single<IAdsConsentService, OfflineAdsConsentService>();
         bind.Single<UserConsentManager>().Eager();
         bind.Single<ConsentWait>();
+        bind.Single<StartUpErrorDialog>();
     }
 
     void BindEngine(Bindings bind)

@@ -5,9 +5,7 @@ using Engine.Injection;
 using Engine.Localization;
 using Engine.Routines;
 using Engine.Storage;
-using Engine.Templates;
 using Microsoft.Extensions.Logging;
-using _UI;
 
 namespace _Game;
 
@@ -21,8 +19,6 @@ public sealed class GameInitialization : Behaviour
     public const string IS_CUT_SCENE_SHOW = "is_cut_scene_shown";
     public const string MainSceneKey = "MainScene";
     public const string CutSceneKey = "CutScene";
-    const string StartUpErrorFallback = "Merrow Bay could not start. Tap OK to try again.";
-    static readonly LocalizedString StartUpError = new("General", "startUpErrorText");
 
     bool isGDPRFinished;
     IAdsConsentService adsConsent = null!;
@@ -31,12 +27,12 @@ public sealed class GameInitialization : Behaviour
     LocalizationService localization = null!;
     SceneManager scenes = null!;
     InjectionScope scope = null!;
-    TemplateCatalog templates = null!;
+    StartUpErrorDialog errorDialog = null!;
     IKeyValueStore store = null!;
     ILogger logger = null!;
 
     public void Construct(IAdsConsentService adsConsent, ConsentWait consentWait, LoadingScreenController loadingScreen, LocalizationService localization, SceneManager scenes, InjectionScope scope,
-        TemplateCatalog templates, IKeyValueStore store, ILoggerFactory loggers)
+        StartUpErrorDialog errorDialog, IKeyValueStore store, ILoggerFactory loggers)
     {
         this.adsConsent = adsConsent;
         this.consentWait = consentWait;
@@ -44,16 +40,19 @@ public sealed class GameInitialization : Behaviour
         this.localization = localization;
         this.scenes = scenes;
         this.scope = scope;
-        this.templates = templates;
+        this.errorDialog = errorDialog;
         this.store = store;
         logger = loggers.CreateLogger<GameInitialization>();
     }
 
-    protected override void Start() => _ = RunAsync();
+    protected override void Start()
+    {
+        World!.Screen.NeverSleep = true;
+        _ = RunAsync();
+    }
 
     async Task RunAsync()
     {
-        World!.Screen.NeverSleep = true;
         try
         {
             // The consent windows speak the player's language, so the tables load first.
@@ -75,13 +74,21 @@ public sealed class GameInitialization : Behaviour
             loadingScreen.SetLoadingProgress(0.95f);
             await Wait.Milliseconds(650);
 
-            if (isShown) loadingScreen.SetLoadingProgress(0.75f);
-            await LoadSceneBehindLoadingScreen(isShown ? MainSceneKey : CutSceneKey);
+            if (isShown)
+            {
+                loadingScreen.SetLoadingProgress(0.75f);
+                // The screen stays up over the main scene until the main scene's own first load hides it.
+                await scenes.LoadAsync(MainSceneKey, scope);
+            }
+            else
+            {
+                await LoadSceneBehindLoadingScreen(CutSceneKey);
+            }
         }
         catch (Exception e) when (!IsDestroyed)
         {
             logger.LogError(e, "START__ The start-up failed; the player is offered a retry");
-            ShowStartUpError();
+            errorDialog.Show(SceneObject.Transform);
         }
     }
 
@@ -128,35 +135,14 @@ public sealed class GameInitialization : Behaviour
         }));
 
     /// <summary>Starts again from the start scene.</summary>
-    public void Retry() => _ = RetryAsync();
+    public void Retry() => errorDialog.Retry();
 
     /// <summary>Loads the main scene behind the loading screen.</summary>
     public void LoadMainScene() => _ = LoadSceneBehindLoadingScreen(MainSceneKey);
-
-    async Task RetryAsync()
-    {
-        try
-        {
-            await scenes.LoadAsync(GameStartup.StartSceneKey, scope);
-        }
-        catch (Exception e)
-        {
-            logger.LogError(e, "START__ The start scene could not be loaded again");
-        }
-    }
 
     async Task LoadSceneBehindLoadingScreen(string key)
     {
         // The loading screen's bar follows the scene's load by itself.
         await loadingScreen.LoadingScreen.Load(new SceneLoaderFromAddressables(key, scenes, scope), shouldCloseAfterCompleting: true);
-    }
-
-    void ShowStartUpError()
-    {
-        loadingScreen.HideLoadingScreen();
-        var dialog = templates.Get(DialogsManager.ERROR_DIALOG_KEY).Instantiate(scope, SceneObject.Transform).GetComponent<ErrorInfoDialog>()!;
-        // The string tables may be what failed; then the message comes in English from here.
-        dialog.SetInfoMessage(localization.IsInitialized ? StartUpError.GetLocalizedString(localization) : StartUpErrorFallback);
-        dialog.Show(Retry);
     }
 }

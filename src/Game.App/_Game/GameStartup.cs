@@ -56,14 +56,22 @@ public sealed class GameStartup : IDisposable
     public static async Task<GameStartup> StartAsync(World world, string contentRoot, string dataRoot, ILoggerFactory loggers)
     {
         var content = new AssetCatalogSettings(contentRoot, Path.Combine(dataRoot, "cache", "downloads"));
-        var settings = await GameSettings.LoadAsync(contentRoot);
-        var generalTexts = await GameGeneralTexts.LoadAsync(contentRoot);
-        var consentSettings = await ConsentSettings.LoadAsync(contentRoot);
-        var connectivity = await ConnectivitySettings.LoadAsync(contentRoot);
+        // None of these files needs the world, so they are read and parsed on workers, all at once,
+        // while the host may still be opening its window.
+        var settingsLoad = Task.Run(() => GameSettings.LoadAsync(contentRoot));
+        var generalTextsLoad = Task.Run(() => GameGeneralTexts.LoadAsync(contentRoot));
+        var consentSettingsLoad = Task.Run(() => ConsentSettings.LoadAsync(contentRoot));
+        var connectivityLoad = Task.Run(() => ConnectivitySettings.LoadAsync(contentRoot));
+        var fontsLoad = Task.Run(() => FontLibrary.LoadAsync(Path.Combine(contentRoot, "fonts")));
+        var settings = await settingsLoad;
+        var generalTexts = await generalTextsLoad;
+        var consentSettings = await consentSettingsLoad;
+        var connectivity = await connectivityLoad;
+        var fonts = await fontsLoad;
+        await world.SynchronizationContext.SwitchTo();
+        // The clips join the audio device the host made.
         world.Audio.Clips.LoadFolder(Path.Combine(contentRoot, "audio"));
         var soundData = await GeneralSoundData.LoadAsync(contentRoot, world.Audio.Clips);
-        var fonts = await FontLibrary.LoadAsync(Path.Combine(contentRoot, "fonts"));
-        await world.SynchronizationContext.SwitchTo();
 
         var store = new SqliteKeyValueStore(Path.Combine(dataRoot, StoreFileName), loggers.CreateLogger<SqliteKeyValueStore>());
         DataLocalSaver.Use(store);

@@ -33,8 +33,12 @@ public sealed class MainSceneContextInstaller : Component, IInstaller
         bind.Single<HintsProvider>().Eager();
         bind.Single<IInterstitialAds, OfflineInterstitialAds>();
         bind.Single<IRemoteAppConfig, OfflineRemoteAppConfig>();
+        bind.Single(_ => FoundInScene<PopupInfoPanel>());
         bind.Single<DialogsManager>().Eager();
         bind.Single(s => new NarrativeProvider(characterNarrative, characterNarrativeScrollable, characterNarrativeAnimations,
             s.Resolve<ILogger<NarrativeProvider>>())).As<ICharacterNarrative>().Eager();
     }
+
+    T FoundInScene<T>() where T : Component =>
+        SceneObject.GetComponentInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"The main scene holds no {typeof(T).Name}.");
 }

@@ -3,15 +3,17 @@ using Microsoft.Extensions.Logging;
 
 namespace _Game;
 
-/// <summary>The intro's way out: loads the main scene when the intro ends.</summary>
+/// <summary>The intro's way out: loads the main scene when the intro ends, or offers the start-up's retry when it cannot.</summary>
 public sealed class MainSceneSwitcher : Behaviour
 {
     SceneManager scenes = null!;
+    StartUpErrorDialog errorDialog = null!;
     ILogger logger = null!;
 
-    public void Construct(SceneManager scenes, ILoggerFactory loggers)
+    public void Construct(SceneManager scenes, StartUpErrorDialog errorDialog, ILoggerFactory loggers)
     {
         this.scenes = scenes;
+        this.errorDialog = errorDialog;
         logger = loggers.CreateLogger<MainSceneSwitcher>();
     }
 
@@ -23,9 +25,10 @@ public sealed class MainSceneSwitcher : Behaviour
         {
             await scenes.LoadAsync(GameInitialization.MainSceneKey, scenes.ParentScope!);
         }
-        catch (Exception e)
+        catch (Exception e) when (!IsDestroyed)
         {
-            logger.LogError(e, "START__ The main scene could not be loaded after the intro");
+            logger.LogError(e, "START__ The main scene could not be loaded after the intro; the player is offered a retry");
+            errorDialog.Show(SceneObject.Transform);
         }
     }
 }

@@ -34,7 +34,7 @@ public sealed class OfflineAdsConsentService : IAdsConsentService
     public void UpdateConsentInfo(Action<FormError?> onUpdated)
     {
         ArgumentNullException.ThrowIfNull(onUpdated);
-        ServiceAnswer.FromWorkerThread(settings.serviceAnswerMilliseconds, () =>
+        ServiceAnswer.FromWorkerThread(() =>
         {
             if (settings.adsConsentUpdateFails)
             {
@@ -53,7 +53,7 @@ public sealed class OfflineAdsConsentService : IAdsConsentService
         ArgumentNullException.ThrowIfNull(onDismissed);
         if (status != ConsentStatus.Required)
         {
-            ServiceAnswer.FromWorkerThread(settings.serviceAnswerMilliseconds, () => onDismissed(null), logger);
+            ServiceAnswer.FromWorkerThread(() => onDismissed(null), logger);
             return;
         }
         MainThreadDispatcher.RunOnMainThread(() => dialog.Show(ConsentTexts.Ads, personalised =>

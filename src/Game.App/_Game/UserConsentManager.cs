@@ -13,14 +13,12 @@ public sealed class UserConsentManager
 {
     const string CONSENT_KEY = "user_consent_answer";
 
-    readonly ConsentSettings settings;
     readonly IKeyValueStore store;
     readonly ConsentDialog dialog;
     readonly ILogger logger;
 
-    public UserConsentManager(ConsentSettings settings, IKeyValueStore store, ConsentDialog dialog, ILogger<UserConsentManager> logger)
+    public UserConsentManager(IKeyValueStore store, ConsentDialog dialog, ILogger<UserConsentManager> logger)
     {
-        this.settings = settings;
         this.store = store;
         this.dialog = dialog;
         this.logger = logger;
@@ -37,7 +35,7 @@ public sealed class UserConsentManager
     public void HandleGdpr(Action onConfirmed)
     {
         ArgumentNullException.ThrowIfNull(onConfirmed);
-        if (store.HasKey(CONSENT_KEY)) ServiceAnswer.FromWorkerThread(settings.serviceAnswerMilliseconds, onConfirmed, logger);
+        if (store.HasKey(CONSENT_KEY)) ServiceAnswer.FromWorkerThread(onConfirmed, logger);
         else Show(onConfirmed);
     }
 

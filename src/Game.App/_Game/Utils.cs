@@ -22,9 +22,19 @@ public static class Utils
         (connectionCheck ?? throw NotBound()).CheckInternetConnectionAsync();
 
     /// <summary>True when the asset needs no download, or when the network answers.</summary>
+    /// <exception cref="AssetLoadException">The catalogue cannot say, as for a key it does not know.</exception>
     public static async Task<bool> CanLoadAddressable(string key)
     {
-        var size = await (assetCatalog ?? throw NotBound()).GetDownloadSizeAsync(key);
+        long size;
+        try
+        {
+            size = await (assetCatalog ?? throw NotBound()).GetDownloadSizeAsync(key);
+        }
+        catch (AssetLoadException e) when (e.InnerException is HttpRequestException or TaskCanceledException)
+        {
+            // Even its size has to come over the network, so the asset surely does.
+            return await CheckInternetConnectionAsync();
+        }
         return size <= 0 || await CheckInternetConnectionAsync();
     }
 

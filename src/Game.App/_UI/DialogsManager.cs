@@ -1,5 +1,6 @@
 using _CoreServicesAndTools._MainInfrastructure;
 using Engine;
+using Engine.Assets;
 using Microsoft.Extensions.Logging;
 
 namespace _UI;
@@ -32,6 +33,7 @@ public sealed class DialogsManager
 
     readonly PrefabsFactory _prefabsFactory;
     readonly ILogger logger;
+    readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     PopupInfoPanel? _infoPanel;
 
     // A show that arrives while the pop-up is still loading waits for that load instead of starting another.
@@ -63,7 +65,7 @@ public sealed class DialogsManager
         {
             if (dialog is null)
             {
-                logger.LogError(failure, "Dialog {Key} could not be loaded; nothing is shown", assetKey);
+                ReportFailedLoad(assetKey, failure);
                 OnDialogClosed?.Invoke(null);
                 return;
             }
@@ -154,7 +156,7 @@ public sealed class DialogsManager
         pendingInfoClosed = null;
         if (panel is null)
         {
-            logger.LogError(failure, "Dialog {Key} could not be loaded; nothing is shown", INFO_PANEL_POPUP);
+            ReportFailedLoad(INFO_PANEL_POPUP, failure);
             closed?.Invoke(null);
             return;
         }
@@ -181,5 +183,14 @@ public sealed class DialogsManager
         // Once per instance: the factory ignores the release of an instance it already let go.
         _prefabsFactory.ReleaseAsset(INFO_PANEL_POPUP, panel.SceneObject);
         OnDialogClosed?.Invoke(panel);
+    }
+
+    /// <summary>A dialog not made yet is one warning per key; a broken one is an error each time.</summary>
+    void ReportFailedLoad(string key, Exception? failure)
+    {
+        if (failure is not AssetLoadException { IsUnknownKey: true })
+            logger.LogError(failure, "Dialog {Key} could not be loaded; nothing is shown", key);
+        else if (reportedMissing.Add(key))
+            logger.LogWarning("Dialog {Key} does not exist; nothing is shown", key);
     }
 }

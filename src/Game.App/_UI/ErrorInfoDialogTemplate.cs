@@ -8,11 +8,18 @@ namespace _UI;
 [Template(DialogsManager.ERROR_DIALOG_KEY)]
 static class ErrorInfoDialogTemplate
 {
+    const string TitleEntry = "Dialogs/ErrorTitle", OkEntry = "General/Ok";
+
+    /// <summary>The start-up shows this dialog also when the string tables failed to load; then its words are these.</summary>
+    const string EnglishTitle = "Oops!", EnglishOk = "OK";
+
     public static SceneObject Build(SceneBuilder b)
     {
-        var panel = DialogPieces.Dialog<ErrorInfoDialog>(b, DialogsManager.ERROR_DIALOG_KEY, new Vector2(960, 580), -20, "Dialogs/ErrorTitle", out var dialog);
+        var panel = DialogPieces.Dialog<ErrorInfoDialog>(b, DialogsManager.ERROR_DIALOG_KEY, new Vector2(960, 580), -20, TitleEntry, out var dialog);
         dialog.infoText = DialogPieces.Message(panel);
-        DialogPieces.PrimaryButton(panel, "OkButton", "General/Ok", dialog.Hide);
+        DialogPieces.PrimaryButton(panel, "OkButton", OkEntry, dialog.Hide);
+        foreach (var text in dialog.SceneObject.GetComponentsInChildren<LocalizedText>(includeInactive: true))
+            text.fallback = text.entry.ToString() switch { TitleEntry => EnglishTitle, OkEntry => EnglishOk, _ => null };
         return dialog.SceneObject;
     }
 }

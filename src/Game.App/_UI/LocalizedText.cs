@@ -9,6 +9,9 @@ public sealed class LocalizedText : Behaviour
 {
     public LocalizedString entry = null!;
 
+    /// <summary>Shown while the string tables are not loaded, for the few texts that must read well even then; else the entry in brackets.</summary>
+    public string? fallback;
+
     LocalizationService? localization;
     UIText? text;
 
@@ -28,5 +31,5 @@ public sealed class LocalizedText : Behaviour
 
     void OnLocaleChanged(Locale _) => Refresh();
 
-    void Refresh() => text!.Text = localization is { IsInitialized: true } ? entry.GetLocalizedString(localization) : $"[{entry}]";
+    void Refresh() => text!.Text = localization is { IsInitialized: true } ? entry.GetLocalizedString(localization) : fallback ?? $"[{entry}]";
 }

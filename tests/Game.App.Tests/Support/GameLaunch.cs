@@ -16,12 +16,15 @@ public sealed class GameLaunch : IDisposable
     public readonly RecordingLoggerFactory Logs = new();
     public readonly GameStartup Startup;
     public readonly List<string> Scenes = [];
+    readonly OfflineContent? ownContent;
 
+    /// <param name="content">An <see cref="OfflineContent"/> folder; a fresh one when not given.</param>
     /// <param name="host">Drives a window's frames instead of headless ones, when given.</param>
     public GameLaunch(TempFolder data, string? content = null, HeadlessHost? host = null)
     {
         Host = host ?? new HeadlessHost();
-        var start = GameStartup.StartAsync(Host.World, content ?? RepositoryContent.Folder, data.Path, Logs);
+        content ??= (ownContent = new OfflineContent()).Path;
+        var start = GameStartup.StartAsync(Host.World, content, data.Path, Logs);
         Host.RunUntilComplete(start, 20f);
         Startup = start.Result;
         Startup.Scenes.SceneLoaded += scene => Scenes.Add(scene.Name);
@@ -59,5 +62,6 @@ public sealed class GameLaunch : IDisposable
         Host.RunFrame();
         Host.World.Quit();
         Startup.Dispose();
+        ownContent?.Dispose();
     }
 }

@@ -127,7 +127,7 @@ public sealed class ConsentServicesTests : IDisposable
         new(settings, stage.Store, stage.Dialog, new RecordingLogger<OfflineAdsConsentService>());
 
     UserConsentManager Privacy() =>
-        new(ConsentStage.Settings(), stage.Store, stage.Dialog, new RecordingLogger<UserConsentManager>());
+        new(stage.Store, stage.Dialog, new RecordingLogger<UserConsentManager>());
 
     static void Record(List<(FormError?, int)> answers, FormError? error)
     {

@@ -67,7 +67,6 @@ sealed class ConsentStage : IDisposable
     {
         isAdsConsentRequired = required,
         adsConsentUpdateFails = updateFails,
-        serviceAnswerMilliseconds = 5,
     };
 
     public ConsentWait Wait() => new(Dialog, WaitLog);

@@ -19,7 +19,7 @@ public sealed class ConsentWaitTests : IDisposable
     public void Both_consent_steps_as_start_up_runs_them_end_on_the_main_thread_once_the_player_answered()
     {
         var ads = new OfflineAdsConsentService(ConsentStage.Settings(required: true), stage.Store, stage.Dialog, new RecordingLogger<OfflineAdsConsentService>());
-        var privacy = new UserConsentManager(ConsentStage.Settings(), stage.Store, stage.Dialog, new RecordingLogger<UserConsentManager>());
+        var privacy = new UserConsentManager(stage.Store, stage.Dialog, new RecordingLogger<UserConsentManager>());
         var wait = stage.Wait();
         var steps = new List<(string Step, bool Answered, int Thread)>();
         var updateThread = 0;

@@ -6,12 +6,13 @@ namespace Game.App.Tests._Game;
 
 /// <summary>
 /// A tiny HTTP server on 127.0.0.1: each path answers as its script of <see cref="Answer"/>s says
+/// (<see cref="Answer.File"/>: a success that announces a few bytes, as a download would)
 /// (the n-th request the n-th answer, the last one ever after), and every request's path is
 /// recorded in arrival order. <see cref="Unreachable"/> is an address nothing listens on.
 /// </summary>
-sealed class LoopbackSite : IDisposable
+public sealed class LoopbackSite : IDisposable
 {
-    public enum Answer { Up, Down, Slow }
+    public enum Answer { Up, Down, Slow, File }
 
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource stop = new();
@@ -77,7 +78,8 @@ sealed class LoopbackSite : IDisposable
                     behaviour = script.Count > 1 ? script.Dequeue() : script.Peek();
             if (behaviour == Answer.Slow) await Task.Delay(SlowAnswer, stop.Token);
             var status = behaviour == Answer.Down ? "503 Service Unavailable" : "200 OK";
-            var response = Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+            var body = behaviour == Answer.File ? "data" : "";
+            var response = Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}");
             await stream.WriteAsync(response, stop.Token);
         }
         catch (Exception) when (stop.IsCancellationRequested)

@@ -40,9 +40,8 @@ public sealed class ServiceSettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{ "isAdsConsentRequired": true, "adsConsentUpdateFails": false, "serviceAnswerMilliseconds": -1 }""", "$.serviceAnswerMilliseconds")]
-    [InlineData("""{ "isAdsConsentRequired": "yes", "adsConsentUpdateFails": false, "serviceAnswerMilliseconds": 0 }""", "$.isAdsConsentRequired")]
-    [InlineData("""{ "isAdsConsentRequired": true, "serviceAnswerMilliseconds": 0 }""", "$")]
+    [InlineData("""{ "isAdsConsentRequired": "yes", "adsConsentUpdateFails": false }""", "$.isAdsConsentRequired")]
+    [InlineData("""{ "isAdsConsentRequired": true }""", "$")]
     public async Task Broken_consent_settings_stop_start_up_naming_the_field(string json, string path)
     {
         content.Write("config/Consent.json", json);

@@ -1,4 +1,5 @@
 using _Analytics;
+using _CoreServicesAndTools._MainInfrastructure;
 using _UI._Map;
 using _UI;
 using _Game;
@@ -61,6 +62,20 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_connectivity_test_repeats_from_start_up_on_without_anyone_asking_for_it()
+    {
+        using var site = new LoopbackSite();
+        using var data = new TempFolder();
+        using var content = new OfflineContent(site.Address("status", LoopbackSite.Answer.Up));
+        using var launch = new GameLaunch(data, content.Path);
+
+        // Its second test comes a wait after the first, while the privacy question is still open.
+        launch.RunInStepWithTheClock(() => site.Requests.Count >= 2, "second connectivity test");
+
+        Assert.Equal(GameStartup.StartSceneKey, launch.Host.World.ActiveScene.Name);
+    }
+
+    [Fact]
     public void The_location_starter_starts_a_location_with_its_hints_or_reports_one_readable_error()
     {
         using var data = new TempFolder();
@@ -86,19 +101,56 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_start_up_that_fails_shows_an_error_whose_OK_tries_again()
+    public void On_a_repeat_launch_the_bar_heads_for_0_95_then_0_75_and_the_main_scene_loads_under_it_at_once()
     {
         using var data = new TempFolder();
-        using var content = new TempFolder();
-        CopyFolder(RepositoryContent.Folder, content.Path);
-        var table = Path.Combine(content.Path, "localization", "en", "General.json");
+        using (var first = new GameLaunch(data))
+        {
+            first.AcceptPrivacy();
+            first.RunUntilMainScene();
+        }
+
+        using var launch = new GameLaunch(data);
+        var screen = launch.Startup.AppScope.Resolve<LoadingScreenController>().LoadingScreen;
+        var targets = new List<float>();
+        (float Target, float Fill)? atMainScene = null;
+        launch.Startup.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.Name == GameInitialization.MainSceneKey) atMainScene = (screen.TargetProgress, screen.progressBar.FillAmount);
+        };
+        launch.RunInStepWithTheClock(() =>
+        {
+            if (screen.SceneObject.ActiveSelf && (targets.Count == 0 || targets[^1] != screen.TargetProgress)) targets.Add(screen.TargetProgress);
+            return atMainScene is not null;
+        }, "main scene");
+        launch.RunInStepWithTheClock(() => !screen.SceneObject.ActiveSelf, "loading screen hidden");
+        var menu = launch.Host.World.ActiveScene.Roots.Select(r => r.GetComponentInChildren<MapMenu>(includeInactive: true)).Single(m => m is not null)!;
+
+        // 0.4 is set in the same frame as 0.95: the string tables were loaded before the consent questions.
+        Assert.Equal([0.95f, 0.75f], targets);
+        // Loaded straight away: not behind a load of the screen's own, which would have sent its bar to the end first.
+        Assert.Equal(0.75f, atMainScene!.Value.Target);
+        Assert.True(atMainScene.Value.Fill > 0.75f, "the bar moved back");
+        // One showing of the screen from the start to the map.
+        Assert.NotNull(menu.CurrentMap);
+    }
+
+    [Fact]
+    public void A_start_up_that_fails_shows_an_error_in_its_own_English_words_whose_OK_tries_again()
+    {
+        using var data = new TempFolder();
+        using var content = new OfflineContent();
+        var table = content.File("localization/en/General.json");
         var good = File.ReadAllText(table);
         File.WriteAllText(table, "{ broken");
         using var launch = new GameLaunch(data, content.Path);
 
-        launch.RunInStepWithTheClock(() => launch.Host.World.Find("ErrorInfoDialog") is { ActiveInHierarchy: true }, "start-up error");
+        var dialog = WaitForError(launch);
         Assert.Equal(GameStartup.StartSceneKey, launch.Host.World.ActiveScene.Name);
-        Assert.Contains("could not start", launch.Host.World.Find("ErrorInfoDialog")!.GetComponent<global::_UI.ErrorInfoDialog>()!.infoText.Text);
+        Assert.Contains("could not start", dialog.infoText.Text);
+        // The table that failed cannot give the dialog its title and button: they read as the English tables would.
+        Assert.Equal(EnglishEntry("Dialogs", "ErrorTitle"), Text(dialog, "Title"));
+        Assert.Equal(EnglishEntry("General", "Ok"), Text(dialog, "OkButton"));
 
         File.WriteAllText(table, good);
         launch.Host.RunFor(1.5f);
@@ -108,12 +160,34 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_main_scene_that_fails_to_load_after_the_intro_or_on_a_repeat_launch_shows_the_start_up_error_with_its_retry()
+    {
+        using var data = new TempFolder();
+        using var content = new OfflineContent();
+        // A catalogue entry that claims the main scene's key as a file: its load fails, the start and intro scenes load.
+        File.WriteAllText(content.File("assets.json"), """{ "files": [ { "key": "MainScene", "path": "text/none.txt" } ] }""");
+        using var launch = new GameLaunch(data, content.Path);
+        launch.AcceptPrivacy();
+
+        var dialog = WaitForError(launch);
+        Assert.Equal(GameInitialization.CutSceneKey, launch.Host.World.ActiveScene.Name);
+        Assert.Contains("could not start", dialog.infoText.Text);
+        Assert.False(launch.Host.World.Find("LoadingScreen") is { ActiveInHierarchy: true });
+
+        launch.Host.RunFor(1.5f);
+        launch.Host.Tap("OkButton");
+        launch.RunInStepWithTheClock(() => launch.Host.World.ActiveScene.Name == GameStartup.StartSceneKey, "start scene again");
+        WaitForError(launch);
+        Assert.Equal([GameInitialization.CutSceneKey, GameStartup.StartSceneKey], launch.Scenes);
+        Assert.Equal(2, launch.Logs.Logger.Lines.Count(l => l.Message.Contains("the player is offered a retry", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void With_the_advertising_consent_required_its_form_comes_first_and_then_the_privacy_question()
     {
         using var data = new TempFolder();
-        using var content = new TempFolder();
-        CopyFolder(RepositoryContent.Folder, content.Path);
-        var consent = Path.Combine(content.Path, "config", "Consent.json");
+        using var content = new OfflineContent();
+        var consent = content.File("config/Consent.json");
         File.WriteAllText(consent, File.ReadAllText(consent).Replace("\"isAdsConsentRequired\": false", "\"isAdsConsentRequired\": true"));
         using var launch = new GameLaunch(data, content.Path);
 
@@ -127,11 +201,17 @@ public sealed class StartUpTests
         Assert.DoesNotContain(lines, l => l.Contains("did not answer", StringComparison.Ordinal));
     }
 
-    static void CopyFolder(string from, string to)
+    static ErrorInfoDialog WaitForError(GameLaunch launch)
     {
-        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(directory.Replace(from, to));
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, file.Replace(from, to), overwrite: true);
+        launch.RunInStepWithTheClock(() => launch.Host.World.Find("ErrorInfoDialog") is { ActiveInHierarchy: true }, "start-up error");
+        return launch.Host.World.Find("ErrorInfoDialog")!.GetComponent<ErrorInfoDialog>()!;
     }
+
+    static string Text(ErrorInfoDialog dialog, string name) =>
+        dialog.SceneObject.GetComponentsInChildren<Engine.UI.UIText>(includeInactive: true)
+            .Single(t => t.SceneObject.Name == name || t.SceneObject.Transform.Parent?.SceneObject.Name == name).Text;
+
+    static string EnglishEntry(string table, string key) =>
+        System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(RepositoryContent.Folder, "localization", "en", table + ".json")))
+            .RootElement.GetProperty(key).GetString()!;
 }

@@ -105,16 +105,20 @@ public sealed class DialogsManagerTests
     // A screen turns its buttons off until the close callback: a load that fails must still give it back.
     [Theory]
     [MemberData(nameof(ShowsOfMissingTemplates))]
-    public void A_dialog_that_cannot_load_is_logged_and_its_close_callback_runs_once_with_no_dialog(string key, Action<Action<bool>> show)
+    public void A_dialog_that_does_not_exist_is_one_warning_and_each_close_callback_runs_once_with_no_dialog(string key, Action<Action<bool>> show)
     {
         using var stage = new DialogStage(withDialogTemplates: false);
         var calls = new List<bool>();
-        show(calls.Add);
-        stage.host.RunUntil(() => calls.Count > 0, 5f);
+        for (var ask = 1; ask <= 2; ask++)
+        {
+            show(calls.Add);
+            stage.host.RunUntil(() => calls.Count == ask, 5f);
+        }
         stage.host.RunFor(0.5f);
 
-        Assert.Equal([true], calls);
-        Assert.Contains(stage.screen.Logger.At(LogLevel.Error), line => line.Contains(key, StringComparison.Ordinal));
+        Assert.Equal([true, true], calls);
+        Assert.Contains(key, Assert.Single(stage.screen.Logger.At(LogLevel.Warning)));
+        Assert.Empty(stage.screen.Logger.At(LogLevel.Error));
         Assert.Equal(0, stage.screen.Factory.LoadedCount);
     }
 

@@ -65,9 +65,9 @@ sealed class MapMenuStage : IDisposable
 
     public ResourceManager Coins => Main.Coins;
 
-    /// <summary>Dialog keys the service was asked for and had no template for, in order.</summary>
+    /// <summary>Dialog keys the service was asked for and had no template for, in the order first asked.</summary>
     public IEnumerable<string> MissingDialogs =>
-        DialogLog.At(LogLevel.Error).Select(l => l.Split(' ')[1]);
+        DialogLog.Lines.Where(l => l.Level is LogLevel.Warning or LogLevel.Error).Select(l => l.Message.Split(' ')[1]);
 
     public IEnumerable<string> Lines(string prefix) => Main.Logs.Logger.Lines.Select(l => l.Message).Where(m => m.StartsWith(prefix, StringComparison.Ordinal));
 

@@ -192,13 +192,19 @@ public sealed class UIGamePlayTests
         var host = play.Stage.Host;
         var hud = play.Hud;
 
-        host.Tap(button);
-        var held = (hud.settingsButton.Interactable, hud.marketButton.Interactable);
-        host.RunUntil(() => hud.settingsButton.Interactable, 2f);
+        var held = new List<(bool, bool)>();
+        for (var tap = 0; tap < 3; tap++)
+        {
+            host.Tap(button);
+            held.Add((hud.settingsButton.Interactable, hud.marketButton.Interactable));
+            host.RunUntil(() => hud.settingsButton.Interactable, 2f);
+        }
 
-        Assert.Equal((false, false), held);
+        Assert.All(held, h => Assert.Equal((false, false), h));
         Assert.True(hud.marketButton.Interactable);
-        Assert.Contains(dialogKey, Assert.Single(play.Stage.DialogLogs.At(LogLevel.Error)));
+        // A dialog not made yet is worth one line, not an error with its stack on every tap.
+        Assert.Empty(play.Stage.DialogLogs.At(LogLevel.Error));
+        Assert.Contains(dialogKey, Assert.Single(play.Stage.DialogLogs.At(LogLevel.Warning)));
     }
 
     [Theory]

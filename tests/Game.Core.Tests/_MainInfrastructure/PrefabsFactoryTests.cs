@@ -68,7 +68,8 @@ public sealed class PrefabsFactoryTests : IDisposable
         Assert.Equal(0, stage.assets.GetReferenceCount(key));
         Assert.Null(stage.host.World.Find(key, includeInactive: true));
         Assert.False(stage.ScreenShown);
-        Assert.Single(stage.log.At(LogLevel.Error));
+        // A key that names nothing is the caller's to report; a broken template is the factory's.
+        Assert.Equal(key == "Nowhere" ? 0 : 1, stage.log.Count(LogLevel.Error));
     }
 
     [Fact]

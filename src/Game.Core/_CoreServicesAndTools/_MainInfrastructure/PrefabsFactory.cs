@@ -108,7 +108,8 @@ public sealed class PrefabsFactory
     {
         if (failure is not null)
         {
-            logger.LogError(failure, "Template {Key} could not be loaded", key);
+            // A key that names nothing is the caller's to report: it knows whether that is a fault.
+            if (failure is not AssetLoadException { IsUnknownKey: true }) logger.LogError(failure, "Template {Key} could not be loaded", key);
             Deliver(callback, null, failure);
             return;
         }
