@@ -12,6 +12,7 @@ internal sealed class WaitScheduler(World world)
 
     public FrameWait Add(WaitKind kind, double target, Func<bool>? condition, CancellationToken cancellation)
     {
+        world.CheckMainThread("A wait");
         var wait = new FrameWait(kind, target, condition, world.Time.FrameCount);
         if (cancellation.IsCancellationRequested)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Audio;
 using Engine.Input;
 using Engine.Physics2D;
@@ -12,7 +13,8 @@ namespace Engine;
 
 /// <summary>
 /// One running game: its scenes, clock, lifecycle, routines and waits. A host drives it one frame
-/// at a time on a single thread, the main thread; <see cref="Current"/> is the world of that thread.
+/// at a time on a single thread, the main thread; <see cref="Current"/> is the world of that thread
+/// and of the work started from it.
 /// </summary>
 public sealed class World
 {
@@ -20,6 +22,10 @@ public sealed class World
     public const int MaxFixedStepsPerFrame = 5;
 
     [ThreadStatic] static World? current;
+
+    // Follows tasks, timers and threads started from the world's code, so a service answering on a
+    // worker thread still reaches its own world while other worlds run beside it.
+    static readonly AsyncLocal<World?> flow = new();
 
     readonly MainThreadContext context;
     double fixedAccumulator;
@@ -32,7 +38,7 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Waits = new WaitScheduler(this);
         Input = new InputState(this);
-        Tweens = new TweenRunner(e => ReportException(e, "tweens"));
+        Tweens = new TweenRunner(e => ReportException(e, "tweens")) { World = this };
         Interface = new CanvasRaycaster(this);
         Physics2D = new PhysicsWorld2D(this);
         PointerRouter.AddInterfaceRaycaster(Interface);
@@ -41,8 +47,11 @@ public sealed class World
         MakeCurrent();
     }
 
-    /// <summary>The world whose main thread this is, or null on any other thread.</summary>
-    public static World? Current => current;
+    /// <summary>
+    /// The world of this async flow (work started from a world's frames, on any thread), else the
+    /// world last made current on this thread; null when neither is.
+    /// </summary>
+    public static World? Current => flow.Value ?? current;
 
     public GameTime Time { get; } = new();
 
@@ -58,6 +67,23 @@ public sealed class World
 
     /// <summary>The main-thread synchronization context; work posted to it runs once per frame.</summary>
     public SynchronizationContext SynchronizationContext => context;
+
+    /// <summary>
+    /// Queues the action, from any thread, on the main-thread queue that <see cref="SynchronizationContext"/>
+    /// shares; it runs in this frame's pass over the queue, as does whatever a queued action queues.
+    /// </summary>
+    public void Dispatch(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        context.Dispatch(action);
+    }
+
+    /// <summary>Runs the main-thread queue now, on the main thread, as each frame does.</summary>
+    public void RunMainThreadQueue()
+    {
+        using var _ = Enter();
+        context.Drain();
+    }
 
     public bool IsQuitting { get; private set; }
 
@@ -199,7 +225,21 @@ public sealed class World
     public void MakeCurrent()
     {
         current = this;
+        flow.Value = this;
         context.OwnerThreadId = Environment.CurrentManagedThreadId;
+    }
+
+    /// <summary>
+    /// Fails at once when <paramref name="changed"/> is changed off the world's main thread, where
+    /// nothing guards it. Debug builds only: a release build trusts its callers.
+    /// </summary>
+    [Conditional("DEBUG")]
+    internal void CheckMainThread(object changed)
+    {
+        var thread = Environment.CurrentManagedThreadId;
+        if (thread != context.OwnerThreadId)
+            throw new InvalidOperationException(
+                $"{changed} was changed on thread {thread}, not on its world's main thread ({context.OwnerThreadId}): queue the change with World.Dispatch.");
     }
 
     internal void HierarchyChanged() => HierarchyVersion++;
@@ -267,7 +307,7 @@ public sealed class World
 
         public FrameScope(World world)
         {
-            previousWorld = current;
+            previousWorld = Current;
             previousContext = SynchronizationContext.Current;
             world.MakeCurrent();
             SynchronizationContext.SetSynchronizationContext(world.context);
