@@ -54,7 +54,7 @@ public sealed class GameLaunch : IDisposable
 
     public void Dispose()
     {
-        // The game manager is one per process; the next test brings its own.
+        // Its scene ends as on quitting, so what it holds is let go.
         GameManager.shared?.SceneObject.Destroy();
         Host.RunFrame();
         Host.World.Quit();

@@ -5,7 +5,6 @@ using _UI;
 
 namespace Game.App.Tests._UI;
 
-// The service is one static instance per main scene, so its tests never run side by side.
 public sealed class DialogsManagerTests
 {
     public static TheoryData<string, Action<Action>> WireDialogsWithOk => new()
