@@ -151,21 +151,24 @@ public sealed class World
         var slash = nameOrPath.IndexOf('/');
         if (slash >= 0)
         {
-            var rootName = nameOrPath[..slash];
-            foreach (var root in AllRoots())
-                if (root.Name == rootName && root.Transform.Find(nameOrPath[(slash + 1)..]) is { } t && (includeInactive || t.SceneObject.ActiveInHierarchy))
+            var rootName = nameOrPath.AsSpan(0, slash);
+            for (var i = 0; i < RootCount; i++)
+            {
+                var root = RootAt(i);
+                if (rootName.SequenceEqual(root.Name) && root.Transform.Find(nameOrPath[(slash + 1)..]) is { } t && (includeInactive || t.SceneObject.ActiveInHierarchy))
                     return t.SceneObject;
+            }
             return null;
         }
-        foreach (var root in AllRoots())
-            if (FindInTree(root, nameOrPath, includeInactive) is { } found) return found;
+        for (var i = 0; i < RootCount; i++)
+            if (FindInTree(RootAt(i), nameOrPath, includeInactive) is { } found) return found;
         return null;
     }
 
     /// <summary>Collects the components of a type in every loaded scene, in hierarchy order.</summary>
     public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var root in AllRoots()) root.GetComponentsInChildren(results, includeInactive);
+        for (var i = 0; i < RootCount; i++) RootAt(i).GetComponentsInChildren(results, includeInactive);
     }
 
     /// <summary>Runs one frame with no rendering in between.</summary>
@@ -270,10 +273,13 @@ public sealed class World
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
     }
 
-    IEnumerable<SceneObject> AllRoots()
+    // The roots of both loaded scenes by index, so a search allocates no enumerator.
+    int RootCount => ActiveScene.Roots.Count + PersistentScene.Roots.Count;
+
+    SceneObject RootAt(int index)
     {
-        foreach (var r in ActiveScene.Roots) yield return r;
-        foreach (var r in PersistentScene.Roots) yield return r;
+        var active = ActiveScene.Roots;
+        return index < active.Count ? active[index] : PersistentScene.Roots[index - active.Count];
     }
 
     static SceneObject? FindInTree(SceneObject o, string name, bool includeInactive)
@@ -287,14 +293,18 @@ public sealed class World
 
     void ForEachActiveBehaviour(Action<Behaviour> call)
     {
-        var behaviours = new List<Behaviour>();
-        FindComponents(behaviours);
-        foreach (var b in behaviours)
+        var behaviours = ListPool<Behaviour>.Rent();
+        try
         {
-            if (!b.IsActiveAndEnabled) continue;
-            try { call(b); }
-            catch (Exception e) { ReportException(e, b); }
+            FindComponents(behaviours);
+            foreach (var b in behaviours)
+            {
+                if (!b.IsActiveAndEnabled) continue;
+                try { call(b); }
+                catch (Exception e) { ReportException(e, b); }
+            }
         }
+        finally { ListPool<Behaviour>.Return(behaviours); }
     }
 
     FrameScope Enter() => new(this);

@@ -150,6 +150,25 @@ public class FrameListTests
         Assert.Contains("Background, Default, Layer_2, MiniGame, VeryTop, Overlay", error.Message);
     }
 
+    [Fact]
+    public void Renderers_wholly_outside_the_main_camera_are_not_drawn_until_the_camera_comes_to_them()
+    {
+        // The camera at the origin sees x from -8.9 to 8.9 and y from -5 to 5; the sprites are 1 x 1.
+        Sprite("inside");
+        Sprite("across the right edge", position: new Vector2(9.2f, 0));
+        Sprite("beyond the right edge", position: new Vector2(12f, 0));
+        Sprite("below", position: new Vector2(0, -7f));
+        stage.World.Add(new SceneObject("line through the view")).AddComponent<LineRenderer>()
+            .SetPositions([new Vector3(-20, 4, 0), new Vector3(20, 4, 0)]);
+
+        stage.Host.RunFrame();
+        Assert.Equal("inside across the right edge line through the view", string.Join(" ", stage.Host.Recorder.DrawOrder()));
+
+        Camera.Main!.Transform.Position = new Vector3(6f, -4f, -10);
+        stage.Host.RunFrame();
+        Assert.Equal("inside across the right edge beyond the right edge below", string.Join(" ", stage.Host.Recorder.DrawOrder()));
+    }
+
     SceneObject Sprite(string name, string layer = SortingLayers.Default, int order = 0, Vector2 position = default, SceneObject? parent = null)
     {
         var o = new SceneObject(name, parent?.Transform);
