@@ -3,6 +3,7 @@ using _UI._Map;
 using _UI;
 using _Game;
 using Engine.Hosting;
+using Engine.Tests.Support;
 
 namespace Game.App.Tests.Support;
 
