@@ -1,3 +1,4 @@
+using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._SoundManaging;
 using _CoreServicesAndTools._HintsProviding;
 using _LocationsCore;
@@ -94,7 +95,7 @@ public sealed class LocationTests
         play.Stage.Tap("Key");
 
         Assert.Same(play.Location.Transform, key.Transform.Parent);
-        Assert.Equal((SortingLayers.VeryTop, 30, MaskInteraction.None), (sprite.SortingLayerName, sprite.SortingOrder, sprite.MaskInteraction));
+        Assert.Equal((GameSortingLayers.VeryTop, 30, MaskInteraction.None), (sprite.SortingLayerName, sprite.SortingOrder, sprite.MaskInteraction));
     }
 
     [Fact]
