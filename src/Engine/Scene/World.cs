@@ -13,8 +13,7 @@ namespace Engine;
 
 /// <summary>
 /// One running game: its scenes, clock, lifecycle, routines and waits. A host drives it one frame
-/// at a time on a single thread, the main thread; <see cref="Current"/> is the world of that thread
-/// and of the work started from it.
+/// at a time on a single thread, the main thread; <see cref="Current"/> is the world of that thread.
 /// </summary>
 public sealed class World
 {
@@ -24,7 +23,7 @@ public sealed class World
     [ThreadStatic] static World? current;
 
     // Follows tasks, timers and threads started from the world's code, so a service answering on a
-    // worker thread still reaches its own world while other worlds run beside it.
+    // worker thread still reaches its own world's static slots while other worlds run beside it.
     static readonly AsyncLocal<World?> flow = new();
 
     readonly MainThreadContext context;
@@ -47,11 +46,14 @@ public sealed class World
         MakeCurrent();
     }
 
+    /// <summary>The world whose main thread this is, or null on any other thread.</summary>
+    public static World? Current => current;
+
     /// <summary>
-    /// The world of this async flow (work started from a world's frames, on any thread), else the
-    /// world last made current on this thread; null when neither is.
+    /// The world the calling code belongs to: that of its async flow (work started from a world's
+    /// code, on any thread), else that of this thread. What <see cref="WorldLocal{T}"/> reads.
     /// </summary>
-    public static World? Current => flow.Value ?? current;
+    internal static World? OfThisFlow => flow.Value ?? current;
 
     public GameTime Time { get; } = new();
 
@@ -312,21 +314,24 @@ public sealed class World
     /// <summary>Makes the world current with its synchronization context for one phase, then restores both.</summary>
     readonly struct FrameScope : IDisposable
     {
-        readonly World? previousWorld;
+        readonly World? previousWorld, previousFlow;
         readonly SynchronizationContext? previousContext;
 
         public FrameScope(World world)
         {
-            previousWorld = Current;
+            previousWorld = current;
+            previousFlow = flow.Value;
             previousContext = SynchronizationContext.Current;
             world.MakeCurrent();
             SynchronizationContext.SetSynchronizationContext(world.context);
         }
 
+        // Setting the flow's world to the one it holds costs nothing, so a steady frame allocates nothing.
         public void Dispose()
         {
             SynchronizationContext.SetSynchronizationContext(previousContext);
             if (previousWorld is not null) previousWorld.MakeCurrent();
+            if (previousFlow is not null) flow.Value = previousFlow;
         }
     }
 }

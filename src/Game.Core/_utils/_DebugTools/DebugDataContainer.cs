@@ -52,6 +52,5 @@ public static class DebugDataContainer
 
     static Switches? Read() => switches.Value;
 
-    static Switches Write() =>
-        switches.GetOrCreate(World.Current ?? throw new InvalidOperationException("The debug switches belong to a world: set them on its main thread."), static () => new Switches());
+    static Switches Write() => switches.GetOrCreate(static () => new Switches());
 }
