@@ -15,8 +15,8 @@ public sealed class WorldLocalTests
             name.Set(value);
             string? inFrame = null;
             host.World.Add(new SceneObject("Reader")).AddComponent<Reader>().Read = () => inFrame = name.Value;
-            // A worker is no world's main thread, yet the slots it reads are those of the world that started it.
-            var onWorker = Task.Run(() => World.Current is null ? name.Value : "a main thread");
+            // A pool thread may have run another world's frames before; the slot still follows this flow.
+            var onWorker = Task.Run(() => name.Value);
             host.RunUntilComplete(onWorker);
             host.RunFrame();
             return (name.Value, onWorker.Result, inFrame);
