@@ -17,6 +17,8 @@ public class FrameListBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        // Six layers, as many as a game has, so sorting crosses layers.
+        SortingLayers.Define("Back", SortingLayers.Default, "Middle", "Front", "Top", "Overlay");
         var world = new World();
         var camera = world.Add(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
         camera.AddComponent<Camera>();

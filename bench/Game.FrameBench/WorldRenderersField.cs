@@ -13,8 +13,12 @@ static class WorldRenderersField
 {
     static readonly string[] Effects = [MaterialShaders.Burn, MaterialShaders.Shine, MaterialShaders.Grayscale];
 
+    // The lines draw over the sprites, in a layer of their own.
+    const string LinesLayer = "Lines";
+
     public static void Build(World world, string maskKey, int masks, int particleSystems, int lines)
     {
+        SortingLayers.Define(SortingLayers.Default, LinesLayer);
         var random = new Random(11);
         var sprites = new List<SpriteRenderer>();
         world.FindComponents(sprites);
@@ -52,7 +56,7 @@ static class WorldRenderersField
             var centre = new Vector2(random.NextSingle() * 16f - 8f, random.NextSingle() * 8f - 4f);
             for (var k = 0; k < points.Length; k++)
                 points[k] = new Vector3(centre + 0.8f * new Vector2(MathF.Cos(k * MathF.Tau / points.Length), MathF.Sin(k * MathF.Tau / points.Length)), 0);
-            var line = new LineRenderer { Width = 0.05f, Loop = true, StartColor = Color.Green, EndColor = Color.Blue, SortingLayerName = SortingLayers.VeryTop };
+            var line = new LineRenderer { Width = 0.05f, Loop = true, StartColor = Color.Green, EndColor = Color.Blue, SortingLayerName = LinesLayer };
             line.SetPositions(points);
             world.Add(new SceneObject($"Line {i}")).AddComponent(line);
         }

@@ -1,4 +1,4 @@
-using Engine.Logging;
+using Game.Desktop.Logging;
 using Engine.Raylib.Hosting;
 using Engine.Settings;
 using Engine.Storage;

@@ -25,7 +25,8 @@ static class CovePlaythrough
 
     /// <summary>Taps the cove's icon, plays it to its end as a player would, and waits for the map again.</summary>
     /// <param name="inPlay">Called once every findable is found, before the clue is used.</param>
-    public static Map PlayCove(GameLaunch game, Action? inPlay = null)
+    /// <returns>The map shown again, and the found bit of every findable the cove has, by its index.</returns>
+    public static (Map Map, int AllFound) PlayCove(GameLaunch game, Action? inPlay = null)
     {
         game.Host.Tap("MapIcon_MeetingPlace");
         game.RunInStepWithTheClock(() => GameManager.shared?.game?.Location is { LocName: LocName.MeetingPlace }, "cove");
@@ -38,8 +39,10 @@ static class CovePlaythrough
             game.Host.Swipe("RockPile", Vector2.UnitX, 1.5f);
             game.Host.RunFor(0.7f);
         }
+        var allFound = 0;
         foreach (var findable in location.findableItems)
         {
+            allFound |= 1 << findable.Index;
             game.Host.Tap(findable.Name);
             if (!findable.IsFound) throw new InvalidOperationException($"A tap on {findable.Name} did not collect it.");
         }
@@ -48,7 +51,7 @@ static class CovePlaythrough
         inPlay?.Invoke();
         game.Host.Tap("Tracks");
         CloseNarratorLine(game);
-        return WaitForMap(game, GamePartType.Part_2);
+        return (WaitForMap(game, GamePartType.Part_2), allFound);
     }
 
     public static IKeyValueStore Store(GameLaunch game) => game.Startup.AppScope.Resolve<IKeyValueStore>();

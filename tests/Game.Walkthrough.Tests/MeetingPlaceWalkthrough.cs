@@ -15,12 +15,10 @@ public sealed class MeetingPlaceWalkthrough
             game.RunUntilMainScene();
             Assert.Equal(ActiveIdle, Animation(OpenPart2(game), 0));
 
-            var map = PlayCove(game);
+            var (map, allFound) = PlayCove(game);
 
             var store = Store(game);
-            var findables = store.GetInt("location_state_MeetingPlace");
-            Assert.Equal(9, System.Numerics.BitOperations.PopCount((uint)findables));
-            Assert.Equal(0b1_1111_1111, findables);
+            Assert.Equal(allFound, store.GetInt("location_state_MeetingPlace"));
             Assert.Equal(1, store.GetInt("location_completed_MeetingPlace"));
             Assert.Equal(1, store.GetInt("prev_las_loc_opened_Part_2"));
             game.RunInStepWithTheClock(() => Animation(map, 1) == ActiveIdle, "next location unlocked");

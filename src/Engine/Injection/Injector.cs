@@ -22,19 +22,23 @@ internal static class Injector
     /// <summary>Every component of the tree, pre-order, inactive objects included.</summary>
     public static void InjectTree(InjectionScope scope, SceneObject root)
     {
-        var transforms = new List<Transform>();
-        root.Transform.GetDescendants(transforms);
-        foreach (var transform in transforms)
+        var transforms = ListPool<Transform>.Rent();
+        try
         {
-            // A Construct may add components; they are part of the tree and get theirs too.
-            var components = transform.SceneObject.Components;
-            for (var i = 0; i < components.Count; i++)
+            root.Transform.GetDescendants(transforms);
+            foreach (var transform in transforms)
             {
-                var component = components[i];
-                var plan = InjectionPlan.Of(component.GetType());
-                if (plan.Constructs.Length > 0 && !component.IsDestroyed) CallConstructs(scope, component, plan, [], component);
+                // A Construct may add components; they are part of the tree and get theirs too.
+                var components = transform.SceneObject.Components;
+                for (var i = 0; i < components.Count; i++)
+                {
+                    var component = components[i];
+                    var plan = InjectionPlan.Of(component.GetType());
+                    if (plan.Constructs.Length > 0 && !component.IsDestroyed) CallConstructs(scope, component, plan, [], component);
+                }
             }
         }
+        finally { ListPool<Transform>.Return(transforms); }
     }
 
     static void CallConstructs(InjectionScope scope, object target, InjectionPlan plan, object[] arguments, Component? component)

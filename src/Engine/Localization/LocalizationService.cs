@@ -16,8 +16,17 @@ public sealed class LocalizationService(string contentRoot, ILogger<Localization
 {
     public const string FallbackLocaleCode = "en";
 
-    /// <summary>The service behind <see cref="LocalizedString.GetLocalizedString()"/>; set by start-up.</summary>
-    public static LocalizationService? Current { get; set; }
+    static readonly WorldLocal<LocalizationService> current = new();
+
+    /// <summary>The current world's service behind <see cref="LocalizedString.GetLocalizedString()"/>; set by start-up.</summary>
+    public static LocalizationService? Current
+    {
+        get => current.Value;
+        set => current.Set(value);
+    }
+
+    /// <summary>Stops being current in every world that still has it, as its owner goes.</summary>
+    public static void StopUsing(LocalizationService service) => current.Release(service);
 
     FrozenDictionary<string, StringTables> tablesByLocale = FrozenDictionary<string, StringTables>.Empty;
     StringTables? selectedTables;

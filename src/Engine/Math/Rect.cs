@@ -21,6 +21,10 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>Edges count as inside.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
 
+    /// <summary>Whether the two share any point; touching edges count.</summary>
+    public bool Overlaps(in Rect other) =>
+        other.X <= X + Width && X <= other.X + other.Width && other.Y <= Y + Height && Y <= other.Y + other.Height;
+
     /// <summary>The bounds of this rectangle after an affine transform (rotation makes them larger).</summary>
     public Rect Transformed(in Matrix3x2 transform)
     {

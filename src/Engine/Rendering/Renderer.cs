@@ -7,17 +7,24 @@ namespace Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
+    string sortingLayerName = SortingLayers.Default;
     int sortingLayerIndex = SortingLayers.DefaultIndex;
+    int layersVersion = SortingLayers.Version;
     int sortingOrder;
 
     /// <summary>One of <see cref="SortingLayers"/>; an unknown name throws.</summary>
     public string SortingLayerName
     {
-        get => SortingLayers.NameOf(sortingLayerIndex);
-        set => sortingLayerIndex = SortingLayers.IndexOf(value);
+        get => sortingLayerName;
+        set
+        {
+            sortingLayerIndex = SortingLayers.IndexOf(value);
+            sortingLayerName = value;
+            layersVersion = SortingLayers.Version;
+        }
     }
 
-    public int SortingLayerIndex => sortingLayerIndex;
+    public int SortingLayerIndex => layersVersion == SortingLayers.Version ? sortingLayerIndex : LookUpLayerAgain();
 
     /// <summary>Order in layer, from -32768 to 32767; higher draws later.</summary>
     public int SortingOrder
@@ -50,6 +57,14 @@ public abstract class Renderer : Behaviour
     protected internal abstract void Submit(FrameList frame);
 
     protected internal sealed override void OnEnable() => World!.Renderers.MarkDirty();
+
+    // Made before the game defined its layers: the name stays, its place among them is new.
+    int LookUpLayerAgain()
+    {
+        sortingLayerIndex = SortingLayers.IndexOf(sortingLayerName);
+        layersVersion = SortingLayers.Version;
+        return sortingLayerIndex;
+    }
 
     protected internal sealed override void OnDisable() => World!.Renderers.MarkDirty();
 }

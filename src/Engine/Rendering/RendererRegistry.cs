@@ -29,10 +29,23 @@ internal sealed class RendererRegistry
         return canvases;
     }
 
+    /// <summary>
+    /// Submits this frame's draw items. A world renderer wholly outside the main camera's view is
+    /// left out: the backend draws through that camera, so nothing of it would show.
+    /// </summary>
     public void Submit(World world, FrameList frame)
     {
         EnsureBuilt(world);
-        foreach (var renderer in drawOrder) renderer.Submit(frame);
+        if (world.Cameras.Main is { } camera)
+        {
+            var view = camera.VisibleRect;
+            foreach (var renderer in drawOrder)
+                if (view.Overlaps(renderer.Bounds)) renderer.Submit(frame);
+        }
+        else
+        {
+            foreach (var renderer in drawOrder) renderer.Submit(frame);
+        }
         foreach (var mask in masks) mask.Submit(frame);
         foreach (var canvas in canvases) canvas.Submit(frame);
     }

@@ -6,32 +6,39 @@ namespace Engine.Rendering;
 /// </summary>
 public readonly record struct SortingRange
 {
-    SortingRange(int back, int front)
+    readonly int back, front, layersVersion;
+
+    SortingRange(string backLayer, int backOrder, string frontLayer, int frontOrder)
     {
+        back = PositionOf(SortingLayers.IndexOf(backLayer), backOrder);
+        front = PositionOf(SortingLayers.IndexOf(frontLayer), frontOrder);
         if (back > front) throw new ArgumentException("The back of a sorting range must not lie in front of its front.");
-        BackPosition = back;
-        FrontPosition = front;
+        BackLayerName = backLayer;
+        BackOrder = backOrder;
+        FrontLayerName = frontLayer;
+        FrontOrder = frontOrder;
+        layersVersion = SortingLayers.Version;
     }
 
     /// <summary>Layer names as in <see cref="SortingLayers"/>; orders in -32768..32767.</summary>
     public static SortingRange Between(string backLayer, int backOrder, string frontLayer, int frontOrder) =>
-        new(PositionOf(SortingLayers.IndexOf(backLayer), backOrder), PositionOf(SortingLayers.IndexOf(frontLayer), frontOrder));
+        new(backLayer, backOrder, frontLayer, frontOrder);
 
     /// <summary>Every order of one layer.</summary>
     public static SortingRange Layer(string layer) => Between(layer, short.MinValue, layer, short.MaxValue);
 
-    public string BackLayerName => SortingLayers.NameOf(BackPosition >> 16);
+    public string BackLayerName { get; }
 
-    public int BackOrder => (BackPosition & 0xFFFF) + short.MinValue;
+    public int BackOrder { get; }
 
-    public string FrontLayerName => SortingLayers.NameOf(FrontPosition >> 16);
+    public string FrontLayerName { get; }
 
-    public int FrontOrder => (FrontPosition & 0xFFFF) + short.MinValue;
+    public int FrontOrder { get; }
 
-    /// <summary>Layer and order packed so that comparing positions compares draw order.</summary>
-    internal int BackPosition { get; }
+    /// <summary>Layer and order packed so that comparing positions compares draw order (worked out again if the layers were defined since).</summary>
+    internal int BackPosition => layersVersion == SortingLayers.Version ? back : PositionOf(SortingLayers.IndexOf(BackLayerName), BackOrder);
 
-    internal int FrontPosition { get; }
+    internal int FrontPosition => layersVersion == SortingLayers.Version ? front : PositionOf(SortingLayers.IndexOf(FrontLayerName), FrontOrder);
 
     public bool Contains(int sortingLayerIndex, int sortingOrder)
     {

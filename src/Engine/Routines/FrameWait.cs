@@ -6,27 +6,52 @@ namespace Engine.Routines;
 /// An awaitable wait on the world's frames. Unlike a Task it ignores the awaiting code's context:
 /// the continuation always runs on the main thread, inside the frame pass that ends the wait.
 /// </summary>
+/// <remarks>
+/// Awaited once, as a ValueTask is: once an await has read its result, the world reuses the wait
+/// for a later one, so waiting in a loop allocates nothing. A wait used as a routine's yield or
+/// turned into a task is never reused.
+/// </remarks>
 public sealed class FrameWait : ICriticalNotifyCompletion, IYieldInstruction
 {
-
-    internal readonly WaitScheduler.WaitKind Kind;
-    internal readonly double Target;
-    internal readonly Func<bool>? Condition;
-    internal readonly int RequestedFrame;
+    internal WaitScheduler.WaitKind Kind;
+    internal double Target;
+    internal Func<bool>? Condition;
+    internal int RequestedFrame;
     internal CancellationTokenRegistration Registration;
+    internal bool ResultTaken;
+
+    /// <summary>Counts the reuses, so a late cancellation of an earlier use leaves the current one alone.</summary>
+    internal int Generation;
+
+    /// <summary>Where a cancellation from another thread is sent to end the wait.</summary>
+    internal SynchronizationContext? MainThread;
     CancellationToken token;
     Action? continuation;
     Exception? failure;
     State state;
     TaskCompletionSource? taskSource;
 
-    internal FrameWait(WaitScheduler.WaitKind kind, double target, Func<bool>? condition, int requestedFrame)
+    internal FrameWait(WaitScheduler.WaitKind kind, double target, Func<bool>? condition, int requestedFrame) =>
+        Reset(kind, target, condition, requestedFrame);
+
+    /// <summary>Makes a pooled wait a fresh, pending one.</summary>
+    internal void Reset(WaitScheduler.WaitKind kind, double target, Func<bool>? condition, int requestedFrame)
     {
         Kind = kind;
         Target = target;
         Condition = condition;
         RequestedFrame = requestedFrame;
+        Registration = default;
+        ResultTaken = false;
+        Generation++;
+        token = default;
+        continuation = null;
+        failure = null;
+        state = State.Pending;
     }
+
+    /// <summary>Only a wait whose await read a plain success, and that no task or routine holds, may be reused.</summary>
+    internal bool Reusable => ResultTaken && state == State.Succeeded && taskSource is null;
 
     public bool IsCompleted => state != State.Pending;
 
@@ -46,6 +71,7 @@ public sealed class FrameWait : ICriticalNotifyCompletion, IYieldInstruction
             case State.Failed: throw failure!;
             case State.Pending: throw new InvalidOperationException("The wait has not finished.");
         }
+        ResultTaken = true;
     }
 
     public void OnCompleted(Action continuation) => UnsafeOnCompleted(continuation);

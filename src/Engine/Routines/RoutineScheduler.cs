@@ -11,6 +11,7 @@ internal sealed class RoutineScheduler(World world)
 
     public Coroutine Start(Behaviour owner, IEnumerator routine)
     {
+        world.CheckMainThread(owner);
         var coroutine = new Coroutine(owner, routine);
         (owner.routines ??= []).Add(coroutine);
         routines.Add(coroutine);

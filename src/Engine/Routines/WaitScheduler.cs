@@ -7,12 +7,20 @@ namespace Engine.Routines;
 internal sealed class WaitScheduler(World world)
 {
     readonly List<FrameWait> waits = [];
+    readonly Stack<FrameWait> reusable = new();
 
     public int Count => waits.Count;
 
     public FrameWait Add(WaitKind kind, double target, Func<bool>? condition, CancellationToken cancellation)
     {
-        var wait = new FrameWait(kind, target, condition, world.Time.FrameCount);
+        world.CheckMainThread("A wait");
+        FrameWait wait;
+        if (reusable.TryPop(out var reused))
+        {
+            wait = reused;
+            wait.Reset(kind, target, condition, world.Time.FrameCount);
+        }
+        else wait = new FrameWait(kind, target, condition, world.Time.FrameCount);
         if (cancellation.IsCancellationRequested)
         {
             wait.SetToken(cancellation);
@@ -22,13 +30,19 @@ internal sealed class WaitScheduler(World world)
         if (cancellation.CanBeCanceled)
         {
             wait.SetToken(cancellation);
-            // Cancellation may come from any thread; the wait ends on the main thread.
-            var context = world.SynchronizationContext;
+            // Cancellation may come from any thread; the wait ends on the main thread. The callback
+            // runs before the wait can finish and be reused (finishing disposes the registration,
+            // which waits for a running callback), so the generation it reads is this use's.
+            wait.MainThread = world.SynchronizationContext;
             wait.Registration = cancellation.Register(static state =>
             {
-                var (ctx, w) = ((SynchronizationContext, FrameWait))state!;
-                ctx.Post(static s => ((FrameWait)s!).Cancel(), w);
-            }, (context, wait));
+                var w = (FrameWait)state!;
+                w.MainThread!.Post(static s =>
+                {
+                    var (w, generation) = ((FrameWait, int))s!;
+                    if (w.Generation == generation) w.Cancel();
+                }, (w, w.Generation));
+            }, wait);
         }
         waits.Add(wait);
         return wait;
@@ -68,7 +82,23 @@ internal sealed class WaitScheduler(World world)
             try { w.Complete(); }
             catch (Exception e) { world.ReportException(e, w); }
         }
-        waits.RemoveAll(static w => w.IsCompleted);
+        RemoveCompleted();
+    }
+
+    /// <summary>
+    /// Drops the finished waits; those whose await has read the result go back to the pool here,
+    /// after the pass, so a wait taken again by its own continuation is never listed twice.
+    /// </summary>
+    void RemoveCompleted()
+    {
+        var kept = 0;
+        for (var i = 0; i < waits.Count; i++)
+        {
+            var w = waits[i];
+            if (!w.IsCompleted) waits[kept++] = w;
+            else if (w.Reusable) reusable.Push(w);
+        }
+        waits.RemoveRange(kept, waits.Count - kept);
     }
 
     internal enum WaitKind : byte { NextFrame, ScaledTime, UnscaledTime, Until, While, EndOfFrame }

@@ -27,6 +27,7 @@ public abstract class Behaviour : Component
         set
         {
             if (enabled == value) return;
+            World?.CheckMainThread(this);
             enabled = value;
             if (IsDestroyed || !SceneObject.ActiveInHierarchy) return;
             if (value) EnableInWorld();
@@ -97,7 +98,9 @@ public abstract class Behaviour : Component
 
     public void StopCoroutine(Coroutine? routine)
     {
-        if (routine is not null && routine.Owner == this) routine.Stop();
+        if (routine is null || routine.Owner != this) return;
+        World?.CheckMainThread(this);
+        routine.Stop();
     }
 
     public void StopAllCoroutines()

@@ -64,10 +64,11 @@ public sealed class SceneManager(World world, AssetCatalog assets)
     {
         SceneObject? root = null;
         InjectionScope? ownScope = null;
+        var installers = ListPool<IInstaller>.Rent();
         try
         {
             root = template.Build();
-            var installers = root.GetComponentsInChildren<IInstaller>(includeInactive: true);
+            root.GetComponentsInChildren(installers, includeInactive: true);
             if (installers.Count > 0) ownScope = scope.CreateChild(template.Key, installers);
             (ownScope ?? scope).InjectTree(root);
             return (root, ownScope);
@@ -79,6 +80,7 @@ public sealed class SceneManager(World world, AssetCatalog assets)
             assets.Release(template.Key);
             throw;
         }
+        finally { ListPool<IInstaller>.Return(installers); }
     }
 
     /// <summary>Once the old scene's objects are destroyed (at the end of this frame), drops its scope and asset.</summary>

@@ -52,6 +52,7 @@ public sealed class SceneObject
     public void SetActive(bool value)
     {
         if (activeSelf == value || IsDestroyed) return;
+        World?.CheckMainThread(this);
         activeSelf = value;
         RefreshActivation();
     }
@@ -66,6 +67,7 @@ public sealed class SceneObject
         ArgumentNullException.ThrowIfNull(component);
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
         if (component is Transform) throw new InvalidOperationException("An object has exactly one transform.");
+        World?.CheckMainThread(this);
         component.Attach(this);
         components.Add(component);
         if (activeInHierarchy) World!.Lifecycle.Activate(component);
@@ -138,6 +140,7 @@ public sealed class SceneObject
             DestroyNow();
             return;
         }
+        World.CheckMainThread(this);
         destroyQueued = true;
         World.Lifecycle.QueueDestroy(this);
     }

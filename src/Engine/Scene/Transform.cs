@@ -53,20 +53,20 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkWorldDirty(); }
+        set { World?.CheckMainThread(this); localPosition = value; MarkWorldDirty(); }
     }
 
     /// <summary>Euler angles in degrees, kept as set (z is the 2D rotation and may pass 360).</summary>
     public Vector3 LocalEulerAngles
     {
         get => localEulerAngles;
-        set { localEulerAngles = value; MarkWorldDirty(); }
+        set { World?.CheckMainThread(this); localEulerAngles = value; MarkWorldDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkWorldDirty(); }
+        set { World?.CheckMainThread(this); localScale = value; MarkWorldDirty(); }
     }
 
     public Vector3 Position
@@ -169,6 +169,7 @@ public sealed class Transform : Component
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent) return;
+        World?.CheckMainThread(this);
         if (parent is not null && parent.IsChildOf(this))
             throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent.Name}'.");
         var owner = SceneObject;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Audio;
 using Engine.Input;
 using Engine.Physics2D;
@@ -21,6 +22,10 @@ public sealed class World
 
     [ThreadStatic] static World? current;
 
+    // Follows tasks, timers and threads started from the world's code, so a service answering on a
+    // worker thread still reaches its own world's static slots while other worlds run beside it.
+    static readonly AsyncLocal<World?> flow = new();
+
     readonly MainThreadContext context;
     double fixedAccumulator;
 
@@ -32,7 +37,7 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Waits = new WaitScheduler(this);
         Input = new InputState(this);
-        Tweens = new TweenRunner(e => ReportException(e, "tweens"));
+        Tweens = new TweenRunner(e => ReportException(e, "tweens")) { World = this };
         Interface = new CanvasRaycaster(this);
         Physics2D = new PhysicsWorld2D(this);
         PointerRouter.AddInterfaceRaycaster(Interface);
@@ -43,6 +48,12 @@ public sealed class World
 
     /// <summary>The world whose main thread this is, or null on any other thread.</summary>
     public static World? Current => current;
+
+    /// <summary>
+    /// The world the calling code belongs to: that of its async flow (work started from a world's
+    /// code, on any thread), else that of this thread. What <see cref="WorldLocal{T}"/> reads.
+    /// </summary>
+    internal static World? OfThisFlow => flow.Value ?? current;
 
     public GameTime Time { get; } = new();
 
@@ -58,6 +69,23 @@ public sealed class World
 
     /// <summary>The main-thread synchronization context; work posted to it runs once per frame.</summary>
     public SynchronizationContext SynchronizationContext => context;
+
+    /// <summary>
+    /// Queues the action, from any thread, on the main-thread queue that <see cref="SynchronizationContext"/>
+    /// shares; it runs in this frame's pass over the queue, as does whatever a queued action queues.
+    /// </summary>
+    public void Dispatch(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        context.Dispatch(action);
+    }
+
+    /// <summary>Runs the main-thread queue now, on the main thread, as each frame does.</summary>
+    public void RunMainThreadQueue()
+    {
+        using var _ = Enter();
+        context.Drain();
+    }
 
     public bool IsQuitting { get; private set; }
 
@@ -125,21 +153,24 @@ public sealed class World
         var slash = nameOrPath.IndexOf('/');
         if (slash >= 0)
         {
-            var rootName = nameOrPath[..slash];
-            foreach (var root in AllRoots())
-                if (root.Name == rootName && root.Transform.Find(nameOrPath[(slash + 1)..]) is { } t && (includeInactive || t.SceneObject.ActiveInHierarchy))
+            var rootName = nameOrPath.AsSpan(0, slash);
+            for (var i = 0; i < RootCount; i++)
+            {
+                var root = RootAt(i);
+                if (rootName.SequenceEqual(root.Name) && root.Transform.Find(nameOrPath[(slash + 1)..]) is { } t && (includeInactive || t.SceneObject.ActiveInHierarchy))
                     return t.SceneObject;
+            }
             return null;
         }
-        foreach (var root in AllRoots())
-            if (FindInTree(root, nameOrPath, includeInactive) is { } found) return found;
+        for (var i = 0; i < RootCount; i++)
+            if (FindInTree(RootAt(i), nameOrPath, includeInactive) is { } found) return found;
         return null;
     }
 
     /// <summary>Collects the components of a type in every loaded scene, in hierarchy order.</summary>
     public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var root in AllRoots()) root.GetComponentsInChildren(results, includeInactive);
+        for (var i = 0; i < RootCount; i++) RootAt(i).GetComponentsInChildren(results, includeInactive);
     }
 
     /// <summary>Runs one frame with no rendering in between.</summary>
@@ -199,7 +230,21 @@ public sealed class World
     public void MakeCurrent()
     {
         current = this;
+        flow.Value = this;
         context.OwnerThreadId = Environment.CurrentManagedThreadId;
+    }
+
+    /// <summary>
+    /// Fails at once when <paramref name="changed"/> is changed off the world's main thread, where
+    /// nothing guards it. Debug builds only: a release build trusts its callers.
+    /// </summary>
+    [Conditional("DEBUG")]
+    internal void CheckMainThread(object changed)
+    {
+        var thread = Environment.CurrentManagedThreadId;
+        if (thread != context.OwnerThreadId)
+            throw new InvalidOperationException(
+                $"{changed} was changed on thread {thread}, not on its world's main thread ({context.OwnerThreadId}): queue the change with World.Dispatch.");
     }
 
     internal void HierarchyChanged() => HierarchyVersion++;
@@ -230,10 +275,13 @@ public sealed class World
         if (steps == MaxFixedStepsPerFrame) fixedAccumulator = Math.Min(fixedAccumulator, Time.FixedDeltaTime);
     }
 
-    IEnumerable<SceneObject> AllRoots()
+    // The roots of both loaded scenes by index, so a search allocates no enumerator.
+    int RootCount => ActiveScene.Roots.Count + PersistentScene.Roots.Count;
+
+    SceneObject RootAt(int index)
     {
-        foreach (var r in ActiveScene.Roots) yield return r;
-        foreach (var r in PersistentScene.Roots) yield return r;
+        var active = ActiveScene.Roots;
+        return index < active.Count ? active[index] : PersistentScene.Roots[index - active.Count];
     }
 
     static SceneObject? FindInTree(SceneObject o, string name, bool includeInactive)
@@ -247,14 +295,18 @@ public sealed class World
 
     void ForEachActiveBehaviour(Action<Behaviour> call)
     {
-        var behaviours = new List<Behaviour>();
-        FindComponents(behaviours);
-        foreach (var b in behaviours)
+        var behaviours = ListPool<Behaviour>.Rent();
+        try
         {
-            if (!b.IsActiveAndEnabled) continue;
-            try { call(b); }
-            catch (Exception e) { ReportException(e, b); }
+            FindComponents(behaviours);
+            foreach (var b in behaviours)
+            {
+                if (!b.IsActiveAndEnabled) continue;
+                try { call(b); }
+                catch (Exception e) { ReportException(e, b); }
+            }
         }
+        finally { ListPool<Behaviour>.Return(behaviours); }
     }
 
     FrameScope Enter() => new(this);
@@ -262,21 +314,24 @@ public sealed class World
     /// <summary>Makes the world current with its synchronization context for one phase, then restores both.</summary>
     readonly struct FrameScope : IDisposable
     {
-        readonly World? previousWorld;
+        readonly World? previousWorld, previousFlow;
         readonly SynchronizationContext? previousContext;
 
         public FrameScope(World world)
         {
             previousWorld = current;
+            previousFlow = flow.Value;
             previousContext = SynchronizationContext.Current;
             world.MakeCurrent();
             SynchronizationContext.SetSynchronizationContext(world.context);
         }
 
+        // Setting the flow's world to the one it holds costs nothing, so a steady frame allocates nothing.
         public void Dispose()
         {
             SynchronizationContext.SetSynchronizationContext(previousContext);
             if (previousWorld is not null) previousWorld.MakeCurrent();
+            if (previousFlow is not null) flow.Value = previousFlow;
         }
     }
 }

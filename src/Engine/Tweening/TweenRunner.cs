@@ -25,6 +25,9 @@ public sealed class TweenRunner
     }
 
     /// <summary>The runner of the world on this thread.</summary>
+    /// <summary>The world whose main thread alone may start and kill tweens; none for a runner of its own.</summary>
+    internal World? World { get; init; }
+
     internal static TweenRunner Current =>
         World.Current?.Tweens ?? throw new InvalidOperationException("Tweens start on the main thread of a world.");
 
@@ -136,6 +139,7 @@ public sealed class TweenRunner
 
     internal void Kill(TweenCore core, bool complete)
     {
+        World?.CheckMainThread("A tween");
         if (complete)
         {
             // Asked again while completing (from OnUpdate, say): the completion under way finishes it.
@@ -232,6 +236,7 @@ public sealed class TweenRunner
 
     T Rent<T>() where T : TweenCore, new()
     {
+        World?.CheckMainThread("A tween");
         T core;
         if (pools.TryGetValue(typeof(T), out var pool) && pool.TryPop(out var reused)) core = (T)reused;
         else core = new T();

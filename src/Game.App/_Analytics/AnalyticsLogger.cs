@@ -1,4 +1,5 @@
 using _CoreServicesAndTools._MainInfrastructure;
+using Engine;
 
 namespace _Analytics;
 
@@ -11,21 +12,23 @@ public sealed class AnalyticsLogger : IAnalyticsHelper, IDisposable
 {
     const int MaxNameLength = 40;
 
+    static readonly WorldLocal<AnalyticsLogger> instances = new();
+
     readonly AnalyticsEventsFile backEnd;
+    readonly World world;
 
     public AnalyticsLogger(AnalyticsEventsFile backEnd)
     {
         this.backEnd = backEnd;
-        instance = this;
+        world = World.Current ?? throw new InvalidOperationException("The analytics logger is made on the main thread of a world.");
+        instances.Set(world, this);
     }
 
-    public static AnalyticsLogger? instance { get; private set; }
+    /// <summary>The logger of the current world.</summary>
+    public static AnalyticsLogger? instance => instances.Value;
 
     /// <summary>Stops sending: the back end goes away with its scope.</summary>
-    public void Dispose()
-    {
-        if (instance == this) instance = null;
-    }
+    public void Dispose() => instances.Clear(world, this);
 
     public static void logLevelStarted(LocName locName)
     {

@@ -1,12 +1,13 @@
 using _CoreServicesAndTools._MainInfrastructure;
+using Engine;
 using Engine.Storage;
 
 namespace _Game;
 
 /// <summary>
 /// The player's progress flags and resource counts in the device's key-value store. The operations
-/// are static so any component can reach them; they use the store bound by <see cref="Use"/> at
-/// start. Every write is committed at once. The flags are only ever set, never cleared.
+/// are static so any component can reach them; they use the store that <see cref="Use"/> bound to
+/// the current world at start. Every write is committed at once. The flags are only ever set, never cleared.
 /// </summary>
 public sealed class DataLocalSaver : IDataSaverHelper
 {
@@ -23,27 +24,31 @@ public sealed class DataLocalSaver : IDataSaverHelper
 
     static readonly LocName[] allLocations = Enum.GetValues<LocName>();
 
-    static IKeyValueStore? store;
+    static readonly WorldLocal<IKeyValueStore> stores = new();
+    static readonly WorldLocal<DataLocalSaver> instances = new();
 
     GameConfig? gameConfig;
 
-    /// <summary>The instance the application scope made, once it is constructed.</summary>
-    public static DataLocalSaver? shared { get; private set; }
+    /// <summary>The instance the current world's application scope made, once it is constructed.</summary>
+    public static DataLocalSaver? shared => instances.Value;
 
     static IKeyValueStore Store =>
-        store ?? throw new InvalidOperationException("Progress has no key-value store yet: call DataLocalSaver.Use at start.");
+        stores.Value ?? throw new InvalidOperationException("Progress has no key-value store yet: call DataLocalSaver.Use at start.");
 
-    /// <summary>Binds the store every operation reads and writes; called once at start.</summary>
+    /// <summary>Binds the store every operation of the current world reads and writes; called once at start.</summary>
     public static void Use(IKeyValueStore keyValueStore)
     {
         ArgumentNullException.ThrowIfNull(keyValueStore);
-        store = keyValueStore;
+        stores.Set(keyValueStore);
     }
+
+    /// <summary>Unbinds the store, if it is still the bound one, before its owner closes it.</summary>
+    public static void StopUsing(IKeyValueStore keyValueStore) => stores.Release(keyValueStore);
 
     public void Construct(GameConfig gameConfig)
     {
         this.gameConfig = gameConfig;
-        shared = this;
+        instances.Set(this);
     }
 
     /// <summary>

@@ -28,8 +28,10 @@ public class GameManager : Behaviour
     CameraProvider? cameraProvider;
     GamePartType currentGamePartTypeActive;
 
-    /// <summary>The first instance; a later duplicate destroys itself.</summary>
-    public static GameManager? shared { get; private set; }
+    static readonly WorldLocal<GameManager> instances = new();
+
+    /// <summary>The first instance of the current world; a later duplicate destroys itself.</summary>
+    public static GameManager? shared => instances.Value;
 
     public Game? game { get; private set; }
 
@@ -41,8 +43,9 @@ public class GameManager : Behaviour
 
     protected override void Awake()
     {
-        if (shared is null) shared = this;
-        else if (shared != this) SceneObject.Destroy();
+        var first = instances.Get(World!);
+        if (first is null) instances.Set(World!, this);
+        else if (first != this) SceneObject.Destroy();
         World!.Time.TargetFrameRate = FrameRate;
     }
 
@@ -55,7 +58,7 @@ public class GameManager : Behaviour
     // A duplicate destroying itself must not take the first instance's place away.
     protected override void OnDestroy()
     {
-        if (shared == this) shared = null;
+        if (World is { } world) instances.Clear(world, this);
     }
 
     public void StartGame(GamePartType gamePartType, Location loadedLocation)

@@ -34,10 +34,12 @@ public sealed class GameStartup : IDisposable
     readonly AnalyticsEventsFile analyticsFile;
     readonly InternetConnectionCheck connectionCheck;
     readonly AssetCatalog assets;
+    readonly LocalizationService localization;
 
     GameStartup(InjectionScope appScope, SqliteKeyValueStore store, AnalyticsEventsFile analyticsFile, InternetConnectionCheck connectionCheck,
-        AssetCatalog assets, SceneManager scenes)
+        AssetCatalog assets, LocalizationService localization, SceneManager scenes)
     {
+        this.localization = localization;
         this.appScope = appScope;
         this.store = store;
         this.analyticsFile = analyticsFile;
@@ -96,13 +98,17 @@ public sealed class GameStartup : IDisposable
 
         var appScope = InjectionScope.CreateRoot("Game",
             new GameContextInstaller(engine, settings.GameConfig, generalTexts, soundData, settings.GlobalResourcesStore, startUp));
-        var startup = new GameStartup(appScope, store, analyticsFile, connectionCheck, assets, scenes);
+        var startup = new GameStartup(appScope, store, analyticsFile, connectionCheck, assets, localization, scenes);
         await scenes.LoadAsync(StartSceneKey, appScope);
         return startup;
     }
 
+    // The world outlives its start-up: nothing static may keep pointing at what is closed here.
     public void Dispose()
     {
+        DataLocalSaver.StopUsing(store);
+        Utils.StopUsing(connectionCheck, assets);
+        LocalizationService.StopUsing(localization);
         appScope.Dispose();
         connectionCheck.Dispose();
         analyticsFile.Dispose();

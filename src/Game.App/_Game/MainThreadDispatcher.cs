@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using Engine;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -7,29 +6,23 @@ namespace _Game;
 
 /// <summary>
 /// Where callbacks of outside services (advertising, consent, network) reach the frame loop: any
-/// thread queues, the main thread runs them once per frame. Lives on a persistent object, so it
-/// outlasts every scene.
+/// thread queues, the main thread runs them once per frame. The queue is the world's main-thread
+/// queue, the one awaits resume on, so a callback queued by a queued callback runs in the same
+/// tick. Lives on a persistent object, so it outlasts every scene.
 /// </summary>
-/// <remarks>
-/// The queue is swapped with an empty one under the lock and run outside it, so a callback that
-/// queues another does not block; the new one runs in the same tick, after the batch it came from.
-/// An empty queue costs one lock per frame and allocates nothing.
-/// </remarks>
 public sealed class MainThreadDispatcher : Behaviour
 {
     const string MissingInstance = "MainThreadDispatcher instance is null. Ensure there's an instance in the scene.";
 
+    static readonly WorldLocal<MainThreadDispatcher> instances = new();
+
     // Kept past the dispatcher's end, so a late caller's lost callback is still reported.
-    static ILogger logger = NullLogger.Instance;
+    static readonly WorldLocal<ILogger> loggers = new();
 
-    readonly object gate = new();
-    List<Action> actions = [];
-    List<Action> running = [];
+    ILogger logger = NullLogger.Instance;
 
-    public MainThreadDispatcher() => instance = this;
-
-    /// <summary>The last dispatcher made, until it is destroyed.</summary>
-    public static MainThreadDispatcher? instance { get; private set; }
+    /// <summary>The current world's dispatcher, until it is destroyed.</summary>
+    public static MainThreadDispatcher? instance => instances.Value;
 
     public void Construct(ILogger<MainThreadDispatcher> dispatcherLogger) => logger = dispatcherLogger;
 
@@ -47,51 +40,25 @@ public sealed class MainThreadDispatcher : Behaviour
     public static void RunOnMainThread(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        var dispatcher = instance;
-        if (dispatcher is null)
+        if (instance?.World is not { } world)
         {
-            logger.LogError(MissingInstance);
+            (loggers.Value ?? NullLogger.Instance).LogError(MissingInstance);
             return;
         }
-        lock (dispatcher.gate) dispatcher.actions.Add(action);
+        world.Dispatch(action);
     }
 
-    /// <summary>
-    /// Runs everything queued, in order, until the queue is empty. A failing callback does not
-    /// stop the others; the failures are rethrown afterwards, so the frame loop reports them.
-    /// </summary>
-    public void Tick()
+    /// <summary>Runs everything queued, in order, until the queue is empty; each failure is reported to the world.</summary>
+    public void Tick() => World?.RunMainThreadQueue();
+
+    protected override void Awake()
     {
-        List<Exception>? failures = null;
-        while (true)
-        {
-            lock (gate)
-            {
-                if (actions.Count == 0) break;
-                (actions, running) = (running, actions);
-            }
-            try
-            {
-                foreach (var action in running)
-                {
-                    try { action(); }
-                    catch (Exception e) { (failures ??= []).Add(e); }
-                }
-            }
-            finally
-            {
-                running.Clear();
-            }
-        }
-        if (failures is null) return;
-        if (failures.Count == 1) ExceptionDispatchInfo.Throw(failures[0]);
-        throw new AggregateException("Callbacks queued on the main thread failed.", failures);
+        instances.Set(World!, this);
+        loggers.Set(World!, logger);
     }
-
-    protected override void Update() => Tick();
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (World is { } world) instances.Clear(world, this);
     }
 }

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Storage;
 using Microsoft.Extensions.Logging;
 
@@ -9,24 +10,31 @@ namespace _Game;
 /// not consented. Callbacks after a stored answer arrive from a worker thread, after a shown
 /// window from the main thread.
 /// </summary>
-public sealed class UserConsentManager
+public sealed class UserConsentManager : IDisposable
 {
     const string CONSENT_KEY = "user_consent_answer";
+
+    static readonly WorldLocal<UserConsentManager> instances = new();
 
     readonly IKeyValueStore store;
     readonly ConsentDialog dialog;
     readonly ILogger logger;
+    readonly World world;
 
     public UserConsentManager(IKeyValueStore store, ConsentDialog dialog, ILogger<UserConsentManager> logger)
     {
         this.store = store;
         this.dialog = dialog;
         this.logger = logger;
-        Instance = this;
+        world = World.Current ?? throw new InvalidOperationException("The consent manager is made on the main thread of a world.");
+        instances.Set(world, this);
     }
 
-    /// <summary>The last one made.</summary>
-    public static UserConsentManager? Instance { get; private set; }
+    /// <summary>The last one made in the current world.</summary>
+    public static UserConsentManager? Instance => instances.Value;
+
+    /// <summary>Leaves the world without a consent manager once its scope goes.</summary>
+    public void Dispose() => instances.Clear(world, this);
 
     /// <summary>Whether the player said yes in the privacy window.</summary>
     public bool HasUserConsent => store.GetInt(CONSENT_KEY) == 1;

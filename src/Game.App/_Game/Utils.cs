@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Assets;
 
 namespace _Game;
@@ -5,21 +6,28 @@ namespace _Game;
 /// <summary>Static helpers the game flow reaches without a reference.</summary>
 public static class Utils
 {
-    static InternetConnectionCheck? connectionCheck;
-    static AssetCatalog? assetCatalog;
+    static readonly WorldLocal<InternetConnectionCheck> connectionChecks = new();
+    static readonly WorldLocal<AssetCatalog> assetCatalogs = new();
 
-    /// <summary>Binds the connection check and the asset catalogue the helpers use; called once at start.</summary>
+    /// <summary>Binds the connection check and the asset catalogue the current world's helpers use; called once at start.</summary>
     public static void Use(InternetConnectionCheck check, AssetCatalog assets)
     {
         ArgumentNullException.ThrowIfNull(check);
         ArgumentNullException.ThrowIfNull(assets);
-        connectionCheck = check;
-        assetCatalog = assets;
+        connectionChecks.Set(check);
+        assetCatalogs.Set(assets);
+    }
+
+    /// <summary>Unbinds both, wherever they are still bound, before their owner disposes them.</summary>
+    public static void StopUsing(InternetConnectionCheck check, AssetCatalog assets)
+    {
+        connectionChecks.Release(check);
+        assetCatalogs.Release(assets);
     }
 
     /// <summary>True when one of the configured sites answered successfully.</summary>
     public static Task<bool> CheckInternetConnectionAsync() =>
-        (connectionCheck ?? throw NotBound()).CheckInternetConnectionAsync();
+        (connectionChecks.Value ?? throw NotBound()).CheckInternetConnectionAsync();
 
     /// <summary>True when the asset needs no download, or when the network answers.</summary>
     /// <exception cref="AssetLoadException">The catalogue cannot say, as for a key it does not know.</exception>
@@ -28,7 +36,7 @@ public static class Utils
         long size;
         try
         {
-            size = await (assetCatalog ?? throw NotBound()).GetDownloadSizeAsync(key);
+            size = await (assetCatalogs.Value ?? throw NotBound()).GetDownloadSizeAsync(key);
         }
         catch (AssetLoadException e) when (e.InnerException is HttpRequestException or TaskCanceledException)
         {

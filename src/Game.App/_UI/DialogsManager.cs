@@ -14,7 +14,7 @@ namespace _UI;
 /// Callers keep their buttons off until the close callback, so it runs on every path: a dialog
 /// that fails to load is logged and the callback runs with no dialog.
 /// </remarks>
-public sealed class DialogsManager
+public sealed class DialogsManager : IDisposable
 {
     public const string MARKET_DIALOG_KEY = "MarketDialog";
     public const string SETTINGS_DIALOG_KEY = "SettingDialog";
@@ -31,7 +31,10 @@ public sealed class DialogsManager
     public const string NO_CONNECTION_POPUP = "NoConnectionPopup";
     public const string INFO_PANEL_POPUP = "InfoPanel";
 
+    static readonly WorldLocal<DialogsManager> instances = new();
+
     readonly PrefabsFactory _prefabsFactory;
+    readonly World world;
     readonly ILogger logger;
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     PopupInfoPanel? _infoPanel;
@@ -47,11 +50,15 @@ public sealed class DialogsManager
     {
         _prefabsFactory = prefabsFactory ?? throw new ArgumentNullException(nameof(prefabsFactory));
         this.logger = logger ?? throw new ArgumentNullException(nameof(logger));
-        shared = this;
+        world = World.Current ?? throw new InvalidOperationException("The dialog service is made on the main thread of a world.");
+        instances.Set(world, this);
     }
 
-    /// <summary>The service of the main scene now running.</summary>
-    public static DialogsManager? shared { get; private set; }
+    /// <summary>The service of the main scene now running in the current world.</summary>
+    public static DialogsManager? shared => instances.Value;
+
+    /// <summary>Leaves the world with no dialog service once the main scene's scope goes.</summary>
+    public void Dispose() => instances.Clear(world, this);
 
     static DialogsManager Shared => shared ?? throw new InvalidOperationException("No dialog service: the main scene's container makes it.");
 

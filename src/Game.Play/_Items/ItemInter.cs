@@ -1,3 +1,4 @@
+using _CoreServicesAndTools._MainInfrastructure;
 using System.Numerics;
 using _CoreServicesAndTools._CameraManaging;
 using _utils._DebugTools;
@@ -17,7 +18,7 @@ namespace _Items;
 /// </summary>
 public abstract class ItemInter : GestureAdapter
 {
-    public const string VERY_TOP_LAYER_NAME = "VeryTop";
+    public static readonly string VERY_TOP_LAYER_NAME = GameSortingLayers.VeryTop;
 
     public bool disableInteractionAtStart;
     public bool disableInteractionAtFinish = true;

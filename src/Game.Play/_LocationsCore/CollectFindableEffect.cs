@@ -1,3 +1,4 @@
+using _CoreServicesAndTools._MainInfrastructure;
 using Engine;
 using Engine.Rendering;
 using Engine.Templates;
@@ -24,5 +25,5 @@ static class CollectFindableEffect
             shape = ParticleShape.Circle,
             radius = 0.25f,
             sprite = new Sprite("common/sparkle"),
-        }, SortingLayers.VeryTop, 40);
+        }, GameSortingLayers.VeryTop, 40);
 }

@@ -19,6 +19,10 @@ public sealed class QuickClickWindowTests
         protected override void OnPointerUp() => Calls.Add("up");
     }
 
+    // Other test processes open their windows on the same X screen, and a new window maps on top
+    // of ours; a click that lands on one of those is tried again, with our window raised first.
+    const int Attempts = 3;
+
     [SkippableFact]
     public void Clicks_shorter_than_a_frame_reach_the_object_under_the_pointer_as_a_press_and_a_release_each()
     {
@@ -28,14 +32,22 @@ public sealed class QuickClickWindowTests
         target.AddComponent(new BoxCollider2D { Size = new Vector2(4, 4) });
         var log = target.AddComponent<PointerLog>();
         window.Host.RunFrames(3);
-        var corner = GetWindowPosition();
-        Xdotool.Run("mousemove", $"{corner.X + 600}", $"{corner.Y + 330}"); // near the world's origin
-        window.Host.RunFrames(3);
+        var ours = Xdotool.WindowOfThisProcess().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        Xdotool.Run("click", "1");
-        window.Host.RunFrames(3);
-        Xdotool.Run("click", "--repeat", "2", "--delay", "1", "1"); // two more within one frame
-        window.Host.RunFrames(3);
+        for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            log.Calls.Clear();
+            Xdotool.Run("windowraise", ours);
+            var corner = GetWindowPosition();
+            Xdotool.Run("mousemove", $"{corner.X + 600}", $"{corner.Y + 330}"); // near the world's origin
+            window.Host.RunFrames(3);
+
+            Xdotool.Run("click", "1");
+            window.Host.RunFrames(3);
+            Xdotool.Run("click", "--repeat", "2", "--delay", "1", "1"); // two more within one frame
+            window.Host.RunFrames(3);
+            if (log.Calls.Count == 6) break;
+        }
 
         Assert.Equal(["down", "up", "down", "up", "down", "up"], log.Calls);
     }

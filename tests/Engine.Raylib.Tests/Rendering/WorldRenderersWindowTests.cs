@@ -48,7 +48,7 @@ public sealed class WorldRenderersWindowTests
         // The ranged mask clips the "Default" layer only: the overlay item over it is not clipped.
         Mask(window, new Vector2(0, 3), SortingRange.Layer(SortingLayers.Default));
         Masked(window, "Under", "test/yellow", new Vector2(0, 3), new Vector2(6, 1), MaskInteraction.VisibleOutsideMask);
-        Masked(window, "Above", "test/blue", new Vector2(0, 3), new Vector2(1, 1), MaskInteraction.VisibleOutsideMask, SortingLayers.Overlay);
+        Masked(window, "Above", "test/blue", new Vector2(0, 3), new Vector2(1, 1), MaskInteraction.VisibleOutsideMask, TestSortingLayers.Overlay);
 
         var image = window.LoadAndCapture(Colours);
 

@@ -54,7 +54,7 @@ public class PointerRoutingTests
     public void The_captor_gets_the_drags_and_the_release_even_off_its_collider()
     {
         stage.Item("A", new Vector2(-3, 0));
-        stage.Item("B", new Vector2(3, 0), layer: SortingLayers.Overlay);
+        stage.Item("B", new Vector2(3, 0), layer: TestSortingLayers.Overlay);
 
         stage.Host.Drag("A", "B", frames: 3);
 
@@ -67,7 +67,7 @@ public class PointerRoutingTests
         stage.Item("Behind");
         var blocker = stage.World.Add(new SceneObject("Blocker"));
         blocker.AddComponent(new BoxCollider2D { Size = new Vector2(4, 4) });
-        blocker.AddComponent(new SpriteRenderer { SortingLayerName = SortingLayers.VeryTop });
+        blocker.AddComponent(new SpriteRenderer { SortingLayerName = TestSortingLayers.VeryTop });
 
         stage.Host.Tap("Behind");
 
@@ -99,7 +99,7 @@ public class PointerRoutingTests
     public void Only_enabled_colliders_on_active_objects_take_the_pointer(string change, string expected)
     {
         stage.Item("Back");
-        var front = stage.Item("Front", layer: SortingLayers.Overlay);
+        var front = stage.Item("Front", layer: TestSortingLayers.Overlay);
         var collider = front.GetComponent<BoxCollider2D>()!;
         switch (change)
         {

@@ -29,19 +29,17 @@ public sealed class LocalizedStringTests
             new RecordingLogger<LocalizationService>());
         await service.InitializeAsync();
         var greeting = new LocalizedString("General", "Greeting");
-        var previous = LocalizationService.Current;
-        try
-        {
-            LocalizationService.Current = null;
-            Assert.Throws<InvalidOperationException>(() => greeting.GetLocalizedString());
+        var world = new World();
+        Assert.Throws<InvalidOperationException>(() => greeting.GetLocalizedString());
 
-            LocalizationService.Current = service;
-            service.SelectLocale("ja");
-            Assert.Equal("こんにちは、ダスク。", greeting.GetLocalizedString());
-        }
-        finally
-        {
-            LocalizationService.Current = previous;
-        }
+        LocalizationService.Current = service;
+        service.SelectLocale("ja");
+        Assert.Equal("こんにちは、ダスク。", greeting.GetLocalizedString());
+
+        // Another world beside it has a service of its own, or none.
+        new World().MakeCurrent();
+        Assert.Throws<InvalidOperationException>(() => greeting.GetLocalizedString());
+        world.MakeCurrent();
+        Assert.Equal("こんにちは、ダスク。", greeting.GetLocalizedString());
     }
 }

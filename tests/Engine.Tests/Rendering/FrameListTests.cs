@@ -81,9 +81,9 @@ public class FrameListTests
     {
         var b = new SceneBuilder();
         stage.World.Add(b.Object("Sparks").Particles(new ParticleSettings { rateOverTime = 60f, sprite = new Sprite("fx/spark") }, SortingLayers.Default, sortingOrder: 5));
-        stage.World.Add(b.Object("Rope").Line([Vector3.Zero, Vector3.One], 0.1f, Color.Red, sortingLayer: SortingLayers.Overlay));
+        stage.World.Add(b.Object("Rope").Line([Vector3.Zero, Vector3.One], 0.1f, Color.Red, sortingLayer: TestSortingLayers.Overlay));
         stage.World.Add(b.Object("Door").Sprite("house/door", SortingLayers.Default, sortingOrder: 5, MaskInteraction.VisibleInsideMask));
-        stage.World.Add(b.Object("Wall").Sprite("house/wall", SortingLayers.Background));
+        stage.World.Add(b.Object("Wall").Sprite("house/wall", TestSortingLayers.Background));
         stage.World.Add(b.Object("Window").Mask("house/window"));
         stage.World.Add(b.Object("Guide").Line([Vector3.Zero, Vector3.UnitX], 0.1f, Color.Red, Color.Blue, sortingLayer: SortingLayers.Default, sortingOrder: -1));
 
@@ -120,7 +120,7 @@ public class FrameListTests
     [Fact]
     public void The_recording_tells_what_is_drawn_where_and_how()
     {
-        var door = Sprite("Door", layer: SortingLayers.MiniGame, order: 2, position: new Vector2(1, 1));
+        var door = Sprite("Door", layer: TestSortingLayers.MiniGame, order: 2, position: new Vector2(1, 1));
         var renderer = door.GetComponent<SpriteRenderer>()!;
         renderer.Sprite = new Sprite("house/door") { Size = new Vector2(2, 1), Pivot = new Vector2(0, 0) };
         renderer.Color = Color.Red.WithAlpha(0.5f);
@@ -148,6 +148,39 @@ public class FrameListTests
         var error = Assert.Throws<ArgumentException>(() => new SpriteRenderer { SortingLayerName = "Foreground" });
         Assert.Contains("'Foreground'", error.Message);
         Assert.Contains("Background, Default, Layer_2, MiniGame, VeryTop, Overlay", error.Message);
+    }
+
+    [Fact]
+    public void The_layers_are_defined_once_the_same_list_again_changes_nothing_and_another_is_refused()
+    {
+        string[] defined = [.. SortingLayers.Names];
+
+        SortingLayers.Define(defined);
+        var redefined = Assert.Throws<InvalidOperationException>(() => SortingLayers.Define(SortingLayers.Default, "Foreground"));
+        Assert.Throws<ArgumentException>(() => SortingLayers.Define("Foreground", "Background"));
+        Assert.Throws<ArgumentException>(() => SortingLayers.Define(SortingLayers.Default, SortingLayers.Default));
+
+        Assert.Contains("already defined as Background, Default, Layer_2", redefined.Message);
+        Assert.Equal(defined, SortingLayers.Names);
+    }
+
+    [Fact]
+    public void Renderers_wholly_outside_the_main_camera_are_not_drawn_until_the_camera_comes_to_them()
+    {
+        // The camera at the origin sees x from -8.9 to 8.9 and y from -5 to 5; the sprites are 1 x 1.
+        Sprite("inside");
+        Sprite("across the right edge", position: new Vector2(9.2f, 0));
+        Sprite("beyond the right edge", position: new Vector2(12f, 0));
+        Sprite("below", position: new Vector2(0, -7f));
+        stage.World.Add(new SceneObject("line through the view")).AddComponent<LineRenderer>()
+            .SetPositions([new Vector3(-20, 4, 0), new Vector3(20, 4, 0)]);
+
+        stage.Host.RunFrame();
+        Assert.Equal("inside across the right edge line through the view", string.Join(" ", stage.Host.Recorder.DrawOrder()));
+
+        Camera.Main!.Transform.Position = new Vector3(6f, -4f, -10);
+        stage.Host.RunFrame();
+        Assert.Equal("inside across the right edge beyond the right edge below", string.Join(" ", stage.Host.Recorder.DrawOrder()));
     }
 
     SceneObject Sprite(string name, string layer = SortingLayers.Default, int order = 0, Vector2 position = default, SceneObject? parent = null)

@@ -25,7 +25,7 @@ public class SpriteMaskTests
     public void Interaction_area_and_sorting_range_decide_where_an_item_shows(MaskInteraction interaction, bool underMask, bool inRange, bool clipped)
     {
         Mask("Window", range: SortingRange.Layer(SortingLayers.Default));
-        Item("Picture", interaction, inRange ? SortingLayers.Default : SortingLayers.Layer_2);
+        Item("Picture", interaction, inRange ? SortingLayers.Default : TestSortingLayers.Layer_2);
 
         stage.Host.RunFrame();
 
@@ -67,11 +67,11 @@ public class SpriteMaskTests
     [Fact]
     public void A_mask_applies_to_the_run_of_draw_positions_its_range_holds()
     {
-        Mask("Band", range: SortingRange.Between(SortingLayers.Default, 0, SortingLayers.Layer_2, -1));
+        Mask("Band", range: SortingRange.Between(SortingLayers.Default, 0, TestSortingLayers.Layer_2, -1));
         foreach (var (name, layer, order) in new[]
         {
-            ("background", SortingLayers.Background, 100), ("low", SortingLayers.Default, -1), ("first", SortingLayers.Default, 0),
-            ("middle", SortingLayers.Default, 32767), ("last", SortingLayers.Layer_2, -1), ("above", SortingLayers.Layer_2, 0),
+            ("background", TestSortingLayers.Background, 100), ("low", SortingLayers.Default, -1), ("first", SortingLayers.Default, 0),
+            ("middle", SortingLayers.Default, 32767), ("last", TestSortingLayers.Layer_2, -1), ("above", TestSortingLayers.Layer_2, 0),
         })
             Item(name, MaskInteraction.VisibleOutsideMask, layer, order);
 

@@ -1,4 +1,5 @@
 using Engine.Routines;
+using Engine.Tests.Support;
 
 namespace Engine.Tests.Routines;
 
@@ -42,6 +43,34 @@ public class WaitTests
         Assert.Equal(framesLater, resumedFrame - startFrame);
         Assert.Equal(mainThread, resumedThread);
         Assert.Same(world.SynchronizationContext, resumedContext);
+    }
+
+    [Fact]
+    public void Waiting_in_a_loop_reuses_the_finished_waits_so_a_warm_frame_allocates_nothing()
+    {
+        var world = new World();
+        var owner = world.Add(new SceneObject("Owner")).AddComponent<Owner>();
+        int frames = 0, pauses = 0;
+        using var cancellation = new CancellationTokenSource();
+        async Task Loop()
+        {
+            while (true)
+            {
+                await Wait.NextFrame(cancellation.Token);
+                frames++;
+                await Wait.Seconds(Frame * 2);
+                pauses++;
+            }
+        }
+        owner.NextUpdate = () => _ = Loop();
+        for (var i = 0; i < 10; i++) world.RunFrame(Frame);
+        var (framesBefore, pausesBefore) = (frames, pauses);
+
+        Assert.Equal(0, Allocations.Steady(() => { for (var i = 0; i < 30; i++) world.RunFrame(Frame); }));
+
+        // Each round still takes its frame and its pause: a reused wait is a fresh one.
+        Assert.True(frames > framesBefore);
+        Assert.Equal(frames - framesBefore, pauses - pausesBefore);
     }
 
     [Fact]

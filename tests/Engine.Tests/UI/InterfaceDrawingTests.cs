@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Tests.Support;
 using Engine.Tweening;
 using Engine.UI;
 
@@ -15,7 +16,7 @@ public sealed class InterfaceDrawingTests : IDisposable
     public void Interface_items_draw_after_the_world_by_canvas_order_then_hierarchy()
     {
         var sky = stage.World.Add(new SceneObject("Sky"));
-        sky.AddComponent(new SpriteRenderer { Sprite = new Sprite("sky"), SortingLayerName = SortingLayers.Overlay, SortingOrder = short.MaxValue });
+        sky.AddComponent(new SpriteRenderer { Sprite = new Sprite("sky"), SortingLayerName = TestSortingLayers.Overlay, SortingOrder = short.MaxValue });
         stage.Panel("Hud", Vector2.Zero, new Vector2(100, 100));
         var popup = stage.Panel("Popup", Vector2.Zero, new Vector2(100, 100));
         popup.AddComponent<Canvas>().SortingOrder = 10;

@@ -179,7 +179,7 @@ public sealed class MainStage : IDisposable
 
     public void Dispose()
     {
-        // The game manager is one per process; the next stage brings its own.
+        // Its scene ends as on quitting, so what it holds is let go.
         Manager.SceneObject.Destroy();
         Host.RunFrame();
         analytics.Dispose();

@@ -31,7 +31,7 @@ public sealed class WorkshopLocation : Location
     static SceneObject Build(SceneBuilder b, int findablesCount, bool withClue, int hintEntries)
     {
         var root = b.Object(Key).Add<WorkshopLocation>(out var location).SetActive(false);
-        root.Child("Wall").Sprite("common/button_primary", SortingLayers.Background).LocalScale(8f, 4f);
+        root.Child("Wall").Sprite("common/button_primary", GameSortingLayers.Background).LocalScale(8f, 4f);
 
         var findables = new List<Findable>();
         Findable Findable(ObjectBuilder parent, string name, float x, float y)

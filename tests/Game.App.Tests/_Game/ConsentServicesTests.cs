@@ -4,7 +4,6 @@ using _UI;
 using _Game;
 namespace Game.App.Tests._Game;
 
-[Collection(DispatcherCollection.Name)]
 public sealed class ConsentServicesTests : IDisposable
 {
     readonly ConsentStage stage = new();

@@ -3,6 +3,7 @@ using _UI._Map;
 using _UI;
 using _Game;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Hosting;
 using Engine.Localization;
@@ -28,8 +29,8 @@ sealed class ConsentStage : IDisposable
 
     public ConsentStage(World? world = null)
     {
-        LocalizationService.Current = Texts;
         Host = new HeadlessHost(world);
+        LocalizationService.Current = Texts;
         var camera = Host.World.Add(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }).AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         MainThreadDispatcher.Create(Host.World, new RecordingLogger<MainThreadDispatcher>());
@@ -78,16 +79,12 @@ sealed class ConsentStage : IDisposable
         Store = Open();
     }
 
-    /// <summary>Frames, with a little real time between them for the services' worker threads, until the condition holds.</summary>
-    public void RunUntil(Func<bool> condition)
-    {
-        for (var frame = 0; frame < 5000 && !condition(); frame++)
-        {
-            Host.RunFrame();
-            Thread.Sleep(1);
-        }
-        Assert.True(condition(), "timed out");
-    }
+    /// <summary>
+    /// Frames until the condition holds. The services answer on worker threads, to the test or
+    /// through the main-thread queue, so the host waits on the condition itself between frames.
+    /// </summary>
+    public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? description = null) =>
+        Host.RunUntilComplete(Task.Run(() => SpinWait.SpinUntil(condition)), timeoutSeconds: 100f, description);
 
     public void Dispose()
     {

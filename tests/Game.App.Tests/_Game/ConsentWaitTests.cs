@@ -6,7 +6,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Game.App.Tests._Game;
 
-[Collection(DispatcherCollection.Name)]
 public sealed class ConsentWaitTests : IDisposable
 {
     const int FramesPerSecond = 60;

@@ -1,3 +1,4 @@
+using Game.App.Tests.Support;
 using _Analytics;
 using _UI._Map;
 using _UI;
@@ -9,7 +10,7 @@ using static Engine.Tests.Support.WindowShots;
 namespace Game.App.Tests._Game;
 
 // The consent window drawn in a real window over a plain background, saved for a person to look at.
-[Collection(DispatcherCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class ConsentWindowTests(ITestOutputHelper output)
 {
     static readonly Color Background = Color.FromHex("#8FD3F4");

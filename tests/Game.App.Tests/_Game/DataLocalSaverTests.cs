@@ -5,7 +5,6 @@ using Game.Core.Tests._MainInfrastructure;
 
 namespace Game.App.Tests._Game;
 
-[Collection(SaverCollection.Name)]
 public sealed class DataLocalSaverTests : IDisposable
 {
     readonly SaverStore saver = new();

@@ -3,7 +3,6 @@ using Game.App.Tests.Support;
 
 namespace Game.App.Tests._Game;
 
-[Collection(SaverCollection.Name)]
 public sealed class GameFlowTests
 {
     static void FindAll(MainStage stage, WorkshopLocation location)

@@ -8,7 +8,6 @@ using GamePlay = _Game.Game;
 
 namespace Game.App.Tests._Game;
 
-[Collection(SaverCollection.Name)]
 public sealed class GameRestoreTests
 {
     const string StateKey = "location_state_CityCenter";

@@ -9,7 +9,8 @@ namespace Game.App.Tests._Game;
 
 public sealed class InternetConnectionCheckTests : IDisposable
 {
-    const int Timeout = 300;
+    // Far above a loopback answer even on a loaded machine, far below a slow site's answer.
+    const int Timeout = 2000;
     const string Unreached = "unreachable";
 
     readonly LoopbackSite site = new();
@@ -80,9 +81,13 @@ public sealed class InternetConnectionCheckTests : IDisposable
     public async Task Cancelling_ends_the_check_instead_of_counting_as_failed_sites()
     {
         using var check = new InternetConnectionCheck(Settings(["a:Slow", "b:Slow"], timeout: 30_000), logger);
-        using var cancel = new CancellationTokenSource(TimeSpan.FromMilliseconds(50));
+        using var cancel = new CancellationTokenSource();
 
-        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => check.CheckInternetConnectionAsync(cancel.Token));
+        var checking = check.CheckInternetConnectionAsync(cancel.Token);
+        await site.Requested("a");
+        cancel.Cancel();
+
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => checking);
 
         Assert.Empty(logger.At(LogLevel.Warning));
     }

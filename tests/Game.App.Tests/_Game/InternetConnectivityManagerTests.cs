@@ -38,14 +38,10 @@ public sealed class InternetConnectivityManagerTests : IDisposable
         Assert.Equal(7, site.Requests.Count);
     }
 
-    /// <summary>Frames, with a little real time between them for the loopback requests, until the site has seen that many.</summary>
+    /// <summary>Frames, the host waiting for the loopback answers between them, until the site has seen that many requests.</summary>
     void RunUntilRequests(int requests)
     {
-        for (var frame = 0; frame < 20_000 && site.Requests.Count < requests; frame++)
-        {
-            host.RunFrame();
-            Thread.Sleep(1);
-        }
+        host.RunUntilComplete(site.Received(requests), timeoutSeconds: 300f);
         Assert.Equal(requests, site.Requests.Count);
     }
 }

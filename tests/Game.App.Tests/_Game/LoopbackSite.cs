@@ -18,6 +18,8 @@ public sealed class LoopbackSite : IDisposable
     readonly CancellationTokenSource stop = new();
     readonly List<string> requests = [];
     readonly Dictionary<string, Queue<Answer>> scripts = [];
+    readonly Dictionary<string, TaskCompletionSource> arrivals = [];
+    readonly List<(int Count, TaskCompletionSource Arrived)> counts = [];
 
     public LoopbackSite()
     {
@@ -37,6 +39,21 @@ public sealed class LoopbackSite : IDisposable
         get { lock (requests) return [.. requests]; }
     }
 
+    /// <summary>Completes once a request for the path has arrived.</summary>
+    public Task Requested(string path) => Arrival(path).Task;
+
+    /// <summary>Completes once this many requests, for any paths, have arrived.</summary>
+    public Task Received(int count)
+    {
+        lock (requests)
+        {
+            if (requests.Count >= count) return Task.CompletedTask;
+            var arrived = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            counts.Add((count, arrived));
+            return arrived.Task;
+        }
+    }
+
     /// <summary>The address of a path that gives these answers in turn.</summary>
     public string Address(string path, params Answer[] answers)
     {
@@ -48,6 +65,16 @@ public sealed class LoopbackSite : IDisposable
     {
         stop.Cancel();
         listener.Stop();
+    }
+
+    TaskCompletionSource Arrival(string path)
+    {
+        lock (arrivals)
+        {
+            if (!arrivals.TryGetValue(path, out var arrival))
+                arrivals[path] = arrival = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            return arrival;
+        }
     }
 
     async Task AcceptAsync()
@@ -71,7 +98,12 @@ public sealed class LoopbackSite : IDisposable
             var requestLine = await reader.ReadLineAsync(stop.Token) ?? "";
             while (!string.IsNullOrEmpty(await reader.ReadLineAsync(stop.Token))) { }
             var path = requestLine.Split(' ') is [_, var target, ..] ? target.TrimStart('/') : "";
-            lock (requests) requests.Add(path);
+            lock (requests)
+            {
+                requests.Add(path);
+                counts.RemoveAll(c => c.Count <= requests.Count && c.Arrived.TrySetResult());
+            }
+            Arrival(path).TrySetResult();
             var behaviour = Answer.Down;
             lock (scripts)
                 if (scripts.TryGetValue(path, out var script) && script.Count > 0)

@@ -7,7 +7,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Game.App.Tests._Game;
 
-[Collection(DispatcherCollection.Name)]
 public sealed class MainThreadDispatcherTests
 {
     readonly HeadlessHost host = new();
@@ -59,6 +58,49 @@ public sealed class MainThreadDispatcherTests
         host.RunFrame();
         host.RunFrame();
         Assert.Equal([("first", 1), ("second", 1), ("queued by first", 1)], ran);
+    }
+
+    [Fact]
+    public void Awaits_and_queued_callbacks_share_one_queue_in_arrival_order_and_only_callbacks_join_a_running_tick()
+    {
+        var ran = new List<string>();
+        var awaits = host.World.SynchronizationContext;
+        awaits.Post(_ => ran.Add("await 1"), null);
+        MainThreadDispatcher.RunOnMainThread(() =>
+        {
+            ran.Add("callback");
+            awaits.Post(_ => ran.Add("await queued by the callback"), null);
+            MainThreadDispatcher.RunOnMainThread(() => ran.Add("callback queued by the callback"));
+        });
+        awaits.Post(_ => ran.Add("await 2"), null);
+
+        host.RunFrame();
+        Assert.Equal(["await 1", "callback", "await 2", "callback queued by the callback"], ran);
+        host.RunFrame();
+        Assert.Equal("await queued by the callback", ran[^1]);
+    }
+
+    [Fact]
+    public void Two_games_side_by_side_each_run_only_their_own_callbacks_queued_from_worker_threads()
+    {
+        string? Play(string game)
+        {
+            var other = new HeadlessHost();
+            MainThreadDispatcher.Create(other.World, new RecordingLogger<MainThreadDispatcher>());
+            string? heard = null;
+            var answer = Task.Run(() => MainThreadDispatcher.RunOnMainThread(() => heard = game));
+            other.RunUntilComplete(answer);
+            other.RunFrame();
+            return heard;
+        }
+
+        var heard = new string?[2];
+        var games = new[] { new Thread(() => heard[0] = Play("first")), new Thread(() => heard[1] = Play("second")) };
+        foreach (var game in games) game.Start();
+        foreach (var game in games) game.Join();
+        host.RunFrame();
+
+        Assert.Equal(["first", "second"], heard.Select(h => h ?? "nothing"));
     }
 
     [Fact]

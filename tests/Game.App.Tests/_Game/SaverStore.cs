@@ -1,12 +1,16 @@
+using Engine;
 using Engine.Storage;
 using _Game;
 
 namespace Game.App.Tests._Game;
 
-/// <summary>A real store in a temp folder, bound to the progress saver; reopen it to see what survived.</summary>
+/// <summary>A real store in a temp folder, bound to the progress saver of its own world; reopen it to see what survived.</summary>
 sealed class SaverStore : IDisposable
 {
     readonly TempFolder folder = new();
+
+    // The saver's store belongs to the world current here.
+    public readonly World World = new();
 
     public SaverStore() => Reopen();
 
@@ -24,11 +28,4 @@ sealed class SaverStore : IDisposable
         Store.Dispose();
         folder.Dispose();
     }
-}
-
-/// <summary>The saver's store is process-wide, so its tests never run side by side.</summary>
-[CollectionDefinition(Name)]
-public sealed class SaverCollection
-{
-    public const string Name = "Progress saver";
 }

@@ -7,7 +7,6 @@ using Game.App.Tests.Support;
 
 namespace Game.App.Tests._Game;
 
-[Collection(SaverCollection.Name)]
 public sealed class StartUpTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using _UI;
 
 namespace Game.App.Tests._UI;
 
-[Collection(DialogServiceCollection.Name)]
 public sealed class DebugPanelTests
 {
     static MapMenuStage OpenOnPart1()

@@ -5,8 +5,6 @@ using _UI;
 
 namespace Game.App.Tests._UI;
 
-// The service is one static instance per main scene, so its tests never run side by side.
-[Collection(DialogServiceCollection.Name)]
 public sealed class DialogsManagerTests
 {
     public static TheoryData<string, Action<Action>> WireDialogsWithOk => new()
@@ -145,12 +143,4 @@ public sealed class DialogsManagerTests
     }
 
     static PartInfo Part => global::Game.Core.Tests._MainInfrastructure.Configs.Part(GamePartType.Part_1, LocName.NewLife, LocName.Victory);
-}
-
-// One at a time and beside no other test: the service is one static instance, and one of its tests
-// opens the real window, of which raylib has one per process.
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class DialogServiceCollection
-{
-    public const string Name = "Dialog service";
 }

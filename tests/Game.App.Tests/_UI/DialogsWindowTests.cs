@@ -1,3 +1,4 @@
+using Game.App.Tests.Support;
 using Engine;
 using Engine.Rendering;
 using _UI;
@@ -8,7 +9,7 @@ namespace Game.App.Tests._UI;
 
 // The dialogs drawn in a real window over a plain background, saved for a person to look at:
 // the error dialog hanging on its wires, the info pop-up with Dask, and the no-connection strip.
-[Collection(DialogServiceCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class DialogsWindowTests(ITestOutputHelper output)
 {
     static readonly Color Background = new(0.55f, 0.7f, 0.8f);

@@ -7,7 +7,6 @@ using Game.App.Tests._Game;
 namespace Game.App.Tests._UI;
 
 /// <summary>Once warmed up, the display's frames allocate nothing: at rest over a location and all through the clue-show effect.</summary>
-[Collection(SaverCollection.Name)]
 public sealed class HudAllocationTests
 {
     [Fact]

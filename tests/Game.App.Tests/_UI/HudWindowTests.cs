@@ -9,7 +9,7 @@ namespace Game.App.Tests._UI;
 // The heads-up display over a small location in a real window, saved for a person to look at:
 // two of seven things found, a third being stamped, then the clue-show effect halfway, at both window sizes.
 // Raylib has one window per process, so this runs beside no other test.
-[Collection(DialogServiceCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class HudWindowTests(ITestOutputHelper output)
 {
     static readonly Color Sky = new(0.56f, 0.83f, 0.96f);

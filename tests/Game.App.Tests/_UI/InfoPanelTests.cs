@@ -2,7 +2,6 @@ using _UI;
 
 namespace Game.App.Tests._UI;
 
-[Collection(DialogServiceCollection.Name)]
 public sealed class InfoPanelTests
 {
     [Fact]

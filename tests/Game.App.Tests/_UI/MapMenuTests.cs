@@ -9,7 +9,6 @@ using _UI;
 namespace Game.App.Tests._UI;
 
 // The dialog service and the game manager are one per main scene, so these never run beside other tests.
-[Collection(DialogServiceCollection.Name)]
 public sealed class MapMenuTests
 {
     static readonly LocName[] BeforeCityCenter = [LocName.NewLife, LocName.NewHome, LocName.CentralPark];

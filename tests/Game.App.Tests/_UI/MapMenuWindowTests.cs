@@ -1,3 +1,4 @@
+using Game.App.Tests.Support;
 using _CoreServicesAndTools._MainInfrastructure;
 using Engine;
 using Xunit.Abstractions;
@@ -7,7 +8,7 @@ namespace Game.App.Tests._UI;
 
 // The map menu in a real window at 1280 x 720, saved for a person to look at: part 1 as the main
 // scene opens it, then with the testers' panel and the location picker open over it.
-[Collection(DialogServiceCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class MapMenuWindowTests(ITestOutputHelper output)
 {
     [SkippableFact]

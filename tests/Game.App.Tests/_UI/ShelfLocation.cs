@@ -34,7 +34,7 @@ public sealed class ShelfLocation : Location
     static SceneObject Build(SceneBuilder b, string key, int count, int[] withoutIcon)
     {
         var root = b.Object(key).Add<ShelfLocation>(out var location).SetActive(false);
-        root.Child("Backdrop").Sprite("ui/narrative/narrator_backdrop_teal", SortingLayers.Background).LocalPosition(0, 0.6f).LocalScale(2.2f, 1.4f);
+        root.Child("Backdrop").Sprite("ui/narrative/narrator_backdrop_teal", GameSortingLayers.Background).LocalPosition(0, 0.6f).LocalScale(2.2f, 1.4f);
         var findables = new List<Findable>();
         for (var i = 0; i < count; i++)
         {

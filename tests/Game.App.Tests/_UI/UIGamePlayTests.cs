@@ -9,7 +9,6 @@ using Microsoft.Extensions.Logging;
 
 namespace Game.App.Tests._UI;
 
-[Collection(SaverCollection.Name)]
 public sealed class UIGamePlayTests
 {
     // Icon 1 is found before the taps; "selected" -1 is none.
@@ -212,28 +211,21 @@ public sealed class UIGamePlayTests
     [InlineData(true)]
     public void The_testers_buttons_are_there_and_work_only_while_debugging(bool debugging)
     {
-        DebugDataContainer.IsDebugEnabled = debugging;
-        try
-        {
-            using var play = new HudPlay(findables: 3);
-            var host = play.Stage.Host;
-            var shown = play.Hud.debugButtons.Select(b => b.ActiveInHierarchy).ToArray();
+        // The switches belong to the stage's world, so they are set once it exists.
+        using var play = new HudPlay(findables: 3, beforeStart: _ => DebugDataContainer.IsDebugEnabled = debugging);
+        var host = play.Stage.Host;
+        var shown = play.Hud.debugButtons.Select(b => b.ActiveInHierarchy).ToArray();
 
-            play.Hud.OnCollectFindablesClicked();
-            host.RunFor(2f);
-            var found = play.Location.findableItems.Count(f => f.IsFound);
-            host.RunUntil(() => play.Location.clueItem!.IsClueActivated || !debugging, 5f);
-            play.Hud.OnCompleteClueClicked();
-            host.RunFor(0.5f);
+        play.Hud.OnCollectFindablesClicked();
+        host.RunFor(2f);
+        var found = play.Location.findableItems.Count(f => f.IsFound);
+        host.RunUntil(() => play.Location.clueItem!.IsClueActivated || !debugging, 5f);
+        play.Hud.OnCompleteClueClicked();
+        host.RunFor(0.5f);
 
-            Assert.Equal([debugging, debugging], shown);
-            Assert.Equal(debugging ? 3 : 0, found);
-            Assert.Equal(debugging, play.Stage.Host.World.Find("TapArea") is { ActiveInHierarchy: true }); // the closing line
-        }
-        finally
-        {
-            DebugDataContainer.IsDebugEnabled = false;
-        }
+        Assert.Equal([debugging, debugging], shown);
+        Assert.Equal(debugging ? 3 : 0, found);
+        Assert.Equal(debugging, play.Stage.Host.World.Find("TapArea") is { ActiveInHierarchy: true }); // the closing line
     }
 
     public static TheoryData<int, int[], string> BadShelves => new()

@@ -1,3 +1,4 @@
+using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._SoundManaging;
 using _CoreServicesAndTools._HintsProviding;
 using _LocationsCore;

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using Engine;
 using Engine.Audio;
 using Engine.Storage;
@@ -23,7 +22,7 @@ public sealed class SoundManager
     const float ReducedMusicVolumeFactor = 0.2f;
 
     // One service per world, so worlds running side by side (test hosts) never share one.
-    static readonly ConditionalWeakTable<World, SoundManager> instances = new();
+    static readonly WorldLocal<SoundManager> instances = new();
 
     readonly IKeyValueStore store;
     readonly AudioSystem audio;
@@ -40,16 +39,14 @@ public sealed class SoundManager
         this.soundData = soundData;
         this.store = store;
         audio = world.Audio;
-        instances.AddOrUpdate(world, this);
+        instances.Set(world, this);
         audio.StopAllAudio();
         Initialize(world);
     }
 
     /// <summary>The service of the world running on this thread.</summary>
     public static SoundManager shared =>
-        World.Current is { } world && instances.TryGetValue(world, out var manager)
-            ? manager
-            : throw new InvalidOperationException("No sound service was created for the world of this thread.");
+        instances.Value ?? throw new InvalidOperationException("No sound service was created for the world of this thread.");
 
     /// <summary>Raised with the new value when the player switches music.</summary>
     public event Action<bool>? OnMusicStateChanged;

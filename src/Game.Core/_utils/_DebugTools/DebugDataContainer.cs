@@ -1,4 +1,5 @@
 using _CoreServicesAndTools._MainInfrastructure;
+using Engine;
 using Engine.Storage;
 
 namespace _utils._DebugTools;
@@ -11,22 +12,31 @@ public static class DebugDataContainer
     /// <summary>The part's name follows, as in "prev_loc_selectedPart_1".</summary>
     public const string PREV_LOC_SELECTED = "prev_loc_selected";
 
-    static IKeyValueStore? store;
+    // The switches of each world, so test hosts side by side never share them.
+    static readonly WorldLocal<Switches> switches = new();
 
-    public static bool IsDebugEnabled { get; set; }
+    sealed class Switches
+    {
+        public IKeyValueStore? store;
+        public bool isDebugEnabled, showPlacingArea, showCollider;
+        public LocName currentLocation;
+        public GamePartType currentGamePartType;
+    }
+
+    public static bool IsDebugEnabled { get => Read()?.isDebugEnabled ?? false; set => Write().isDebugEnabled = value; }
 
     /// <summary>With <see cref="IsDebugEnabled"/>, drag items draw their drop area while dragged.</summary>
-    public static bool ShowPlacingArea { get; set; }
+    public static bool ShowPlacingArea { get => Read()?.showPlacingArea ?? false; set => Write().showPlacingArea = value; }
 
     /// <summary>With <see cref="IsDebugEnabled"/>, interactive items draw their collider's outline.</summary>
-    public static bool ShowCollider { get; set; }
+    public static bool ShowCollider { get => Read()?.showCollider ?? false; set => Write().showCollider = value; }
 
-    public static LocName currentLocation { get; set; }
+    public static LocName currentLocation { get => Read()?.currentLocation ?? default; set => Write().currentLocation = value; }
 
-    public static GamePartType currentGamePartType { get; set; }
+    public static GamePartType currentGamePartType { get => Read()?.currentGamePartType ?? default; set => Write().currentGamePartType = value; }
 
     /// <summary>Where the choices are remembered; the picker hands over the store it is built with.</summary>
-    public static void UseStore(IKeyValueStore keyValueStore) => store = keyValueStore ?? throw new ArgumentNullException(nameof(keyValueStore));
+    public static void UseStore(IKeyValueStore keyValueStore) => Write().store = keyValueStore ?? throw new ArgumentNullException(nameof(keyValueStore));
 
     public static int GetPrevMap() => Store.GetInt(PREV_MAP_KEY);
 
@@ -38,5 +48,9 @@ public static class DebugDataContainer
 
     static string LocationKey(GamePartType gamePartType) => PREV_LOC_SELECTED + gamePartType;
 
-    static IKeyValueStore Store => store ?? throw new InvalidOperationException("The debug choices have no store yet: build the location picker from a template first.");
+    static IKeyValueStore Store => Read()?.store ?? throw new InvalidOperationException("The debug choices have no store yet: build the location picker from a template first.");
+
+    static Switches? Read() => switches.Value;
+
+    static Switches Write() => switches.GetOrCreate(static () => new Switches());
 }

@@ -1,3 +1,4 @@
+using _CoreServicesAndTools._MainInfrastructure;
 using System.Numerics;
 using Engine;
 using Engine.Physics2D;
@@ -19,7 +20,7 @@ public static class MyGizmos
         {
             StartColor = color,
             EndColor = color,
-            SortingLayerName = SortingLayers.VeryTop,
+            SortingLayerName = GameSortingLayers.VeryTop,
             SortingOrder = 100,
             UseWorldSpace = true,
             Width = radius * 0.05f,
@@ -79,7 +80,7 @@ public static class MyGizmos
         {
             StartColor = ColliderColor,
             EndColor = ColliderColor,
-            SortingLayerName = SortingLayers.VeryTop,
+            SortingLayerName = GameSortingLayers.VeryTop,
             SortingOrder = 300,
             UseWorldSpace = false,
             Width = 0.1f,

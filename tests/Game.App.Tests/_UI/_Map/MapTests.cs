@@ -7,7 +7,6 @@ using _UI._Map;
 
 namespace Game.App.Tests._UI._Map;
 
-[Collection(SaverCollection.Name)]
 public sealed class MapTests : IDisposable
 {
     const string Active = "active_green_idle_code";

@@ -1,3 +1,4 @@
+using Game.App.Tests.Support;
 using _Analytics;
 using _UI._Map;
 using _UI;
@@ -12,7 +13,7 @@ namespace Game.App.Tests._UI._Map;
 // Both maps drawn in a real window at 1280 x 720 and saved for a person to look at: part 1 just
 // after its first location, scrolled from the start to the end, and part 2 with its last location next.
 // Raylib has one window per process, so this runs beside no other test (the consent window's among them).
-[Collection(DialogServiceCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class MapWindowTests(ITestOutputHelper output)
 {
     [SkippableFact]

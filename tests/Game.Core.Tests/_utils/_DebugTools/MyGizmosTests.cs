@@ -1,3 +1,4 @@
+using _CoreServicesAndTools._MainInfrastructure;
 using System.Numerics;
 using _utils._DebugTools;
 using Engine;
@@ -41,7 +42,7 @@ public sealed class MyGizmosTests
         var line = (LineRenderer)draw.Renderer;
         Assert.Same(item.Transform, line.Transform.Parent);
         Assert.True(line.Loop);
-        Assert.Equal((Color.Green, SortingLayers.VeryTop, 300, 0.1f), (line.StartColor, draw.SortingLayerName, draw.SortingOrder, line.Width));
+        Assert.Equal((Color.Green, GameSortingLayers.VeryTop, 300, 0.1f), (line.StartColor, draw.SortingLayerName, draw.SortingOrder, line.Width));
     }
 
     [Fact]
@@ -57,6 +58,6 @@ public sealed class MyGizmosTests
         Assert.Equal(30, points.Length);
         Assert.All(points, p => Assert.Equal(1f, Vector2.Distance(p, new Vector2(-3, 0)), 4));
         Assert.Equal(new Vector2(-2, 0), points[0]);
-        Assert.Equal((Color.Red, Color.Red, SortingLayers.VeryTop, 100, 0.1f, true), (line.StartColor, line.EndColor, draw.SortingLayerName, draw.SortingOrder, line.Width, line.Loop));
+        Assert.Equal((Color.Red, Color.Red, GameSortingLayers.VeryTop, 100, 0.1f, true), (line.StartColor, line.EndColor, draw.SortingLayerName, draw.SortingOrder, line.Width, line.Loop));
     }
 }

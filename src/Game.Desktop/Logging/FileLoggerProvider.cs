@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Microsoft.Extensions.Logging;
 
-namespace Engine.Logging;
+namespace Game.Desktop.Logging;
 
 /// <summary>
 /// Appends one line per message, "time level category: message" with the UTC time, to a file;

@@ -3,6 +3,7 @@ using _UI._Map;
 using _UI;
 using _Game;
 using Engine.Hosting;
+using Engine.Tests.Support;
 
 namespace Game.App.Tests.Support;
 
@@ -57,7 +58,7 @@ public sealed class GameLaunch : IDisposable
 
     public void Dispose()
     {
-        // The game manager is one per process; the next test brings its own.
+        // Its scene ends as on quitting, so what it holds is let go.
         GameManager.shared?.SceneObject.Destroy();
         Host.RunFrame();
         Host.World.Quit();

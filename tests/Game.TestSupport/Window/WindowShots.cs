@@ -3,6 +3,7 @@ using Engine.Raylib.Assets;
 using Engine.Raylib.Hosting;
 using Engine.Rendering;
 using Microsoft.Extensions.Logging.Abstractions;
+using Xunit;
 using Xunit.Abstractions;
 
 namespace Engine.Tests.Support;

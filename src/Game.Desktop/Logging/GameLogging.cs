@@ -2,7 +2,7 @@ using Engine.Storage;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
-namespace Engine.Logging;
+namespace Game.Desktop.Logging;
 
 /// <summary>The game's logging: console plus "logs/game.log" in the data folder.</summary>
 public static class GameLogging

@@ -8,7 +8,7 @@ namespace Game.Core.Tests.Support;
 /// A narrator that writes down each line it shows, by its text or, with <paramref name="byKind"/>,
 /// as "monolog" or "dialog", and holds it open until told to close.
 /// </summary>
-sealed class RecordingNarrator(List<string> heard, bool byKind = false) : ICharacterNarrative
+public sealed class RecordingNarrator(List<string> heard, bool byKind = false) : ICharacterNarrative
 {
     readonly Queue<Action?> open = new();
 

@@ -6,7 +6,7 @@ using Engine.Rendering;
 namespace Game.Core.Tests._MainInfrastructure;
 
 /// <summary>Configurations built in code, with only the fields a test cares about varied.</summary>
-static class Configs
+public static class Configs
 {
     public static PartInfo Part(GamePartType type, LocName start, LocName end, bool sideQuest = false) => new()
     {

@@ -3,7 +3,7 @@ using _LocationsCore;
 namespace Game.Play.Tests.Support;
 
 /// <summary>What the game flow does when a location opens, without the game around it.</summary>
-static class LocationFlow
+public static class LocationFlow
 {
     /// <summary>Initializes the location and its findables, writes down each one found, activates the clue once all are found, and starts it.</summary>
     public static void Start(Location location, List<string> heard)

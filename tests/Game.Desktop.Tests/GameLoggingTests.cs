@@ -1,18 +1,17 @@
-using Engine.Logging;
 using Engine.Storage;
-using Engine.Tests.Support;
+using Game.Desktop.Logging;
 using Microsoft.Extensions.Logging;
 
-namespace Engine.Tests.Logging;
+namespace Game.Desktop.Tests;
 
 public sealed class GameLoggingTests : IDisposable
 {
-    readonly TempFolder temp = new();
+    readonly string temp = Directory.CreateTempSubdirectory("game-logs-").FullName;
     readonly DataFolder data;
 
-    public GameLoggingTests() => data = DataFolder.Resolve(temp.Path);
+    public GameLoggingTests() => data = DataFolder.Resolve(temp);
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose() => Directory.Delete(temp, recursive: true);
 
     string LogFile(string name) => Path.Combine(data.Logs, name);
 

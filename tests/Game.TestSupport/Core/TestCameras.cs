@@ -6,7 +6,7 @@ using Engine.Rendering;
 namespace Game.Core.Tests.Support;
 
 /// <summary>The cameras a scene is built with: the main one at (0, 0, -10) with its focuser, and a UI camera outside the world.</summary>
-static class TestCameras
+public static class TestCameras
 {
     public static CameraProvider Add(World world)
     {

@@ -1,3 +1,5 @@
+using Engine.Tests.Support;
+
 namespace Game.App.Tests.Support;
 
 /// <summary>

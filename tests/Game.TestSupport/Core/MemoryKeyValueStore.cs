@@ -3,7 +3,7 @@ using Engine.Storage;
 namespace Game.Core.Tests.Support;
 
 /// <summary>The key-value store in a dictionary, with the real store's rule that a key holds one value of one type.</summary>
-sealed class MemoryKeyValueStore : IKeyValueStore
+public sealed class MemoryKeyValueStore : IKeyValueStore
 {
     public Dictionary<string, object> Values { get; } = new(StringComparer.Ordinal);
 
