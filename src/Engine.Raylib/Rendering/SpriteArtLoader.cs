@@ -144,7 +144,8 @@ public sealed class SpriteArtLoader : IArtLoading, IDisposable
         if (arrived)
         {
             waiting.RemoveAll(load => load.TryComplete());
-            if (UnloadUnused()) HandBackMemory();
+            // Pages are freed only once art has moved to another scale, leaving its old pixel buffers behind.
+            if (UnloadUnused()) FreedMemory.HandBack();
         }
         FollowScale();
     }
@@ -262,11 +263,6 @@ public sealed class SpriteArtLoader : IArtLoading, IDisposable
         }
         return freed;
     }
-
-    // Pages are freed only when art moved to another scale: that left tens of megabytes of pixel
-    // buffers behind, which the collector would otherwise keep committed for good, since a steady
-    // frame allocates nothing to make it run.
-    static void HandBackMemory() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     static float CheckedScale(float scale) => scale > 0 && float.IsFinite(scale)
         ? Math.Min(scale, MaxScale)
