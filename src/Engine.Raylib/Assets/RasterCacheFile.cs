@@ -11,8 +11,8 @@ namespace Engine.Raylib.Assets;
 /// </summary>
 static class RasterCacheFile
 {
-    // Bump when the rasteriser's output changes, so old files are no longer found.
-    public const string FormatVersion = "r1";
+    // Bump when the rasteriser's output or the names of entries change, so old files are no longer found (and are swept).
+    public const string FormatVersion = "r2";
 
     static ReadOnlySpan<byte> Magic => "MBRC"u8;
     const int HeaderSize = 12;

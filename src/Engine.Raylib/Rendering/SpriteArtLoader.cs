@@ -17,11 +17,24 @@ namespace Engine.Raylib.Rendering;
 /// <remarks>
 /// When the window settles at another size, everything loaded is rasterised again at the new
 /// scale in the background and swapped in when ready; until then the old pixels are stretched.
+/// Loads still running at the old scale are dropped, and once the old pages are freed their
+/// memory is handed back, so a trip through a large window leaves nothing of it behind. The scale
+/// never goes above <see cref="MaxScale"/>. A batch never waits on its slowest art for more than
+/// <see cref="SlowArtWait"/>: what is ready is packed and shown, the rest follows as it comes.
 /// </remarks>
 public sealed class SpriteArtLoader : IArtLoading, IDisposable
 {
     /// <summary>Frames a new scale must hold before art is rasterised at it, so dragging a window's edge costs one pass.</summary>
     public const int RescaleDelayFrames = 15;
+
+    /// <summary>
+    /// The scale a 3840 x 2160 window needs at the default camera size, the largest common display:
+    /// art for anything larger is stretched from it, which keeps its memory bounded at any window size.
+    /// </summary>
+    public const float MaxScale = 2160f / (2f * Camera.DefaultOrthographicSize * SpriteSizes.ArtPixelsPerUnit);
+
+    /// <summary>How long a batch waits for its slowest art before it shows the rest.</summary>
+    public static readonly TimeSpan SlowArtWait = TimeSpan.FromSeconds(1);
 
     readonly RasterCache rasters;
     readonly SpriteSizes sizes;
@@ -31,7 +44,8 @@ public sealed class SpriteArtLoader : IArtLoading, IDisposable
     readonly ConcurrentQueue<PackedArt> packed = new();
     readonly List<ArtLoad> waiting = [];
     readonly List<AtlasTextures> uploaded = [];
-    readonly CancellationTokenSource stopping = new();
+    // Cancelled when the scale moves on or the window closes.
+    CancellationTokenSource atScale = new();
     float wantedScale;
     int framesAtWantedScale;
     int batchesInFlight;
@@ -71,7 +85,7 @@ public sealed class SpriteArtLoader : IArtLoading, IDisposable
             }
             wanted.Add(a);
         }
-        if (fresh.Count > 0) StartBatch(fresh, Scale);
+        if (fresh.Count > 0) StartBatch(fresh);
         var load = new ArtLoad([.. wanted]);
         if (!load.IsDone) waiting.Add(load);
         return load;
@@ -81,7 +95,7 @@ public sealed class SpriteArtLoader : IArtLoading, IDisposable
     {
         if (disposed) return;
         disposed = true;
-        stopping.Cancel();
+        atScale.Cancel();
         foreach (var pages in uploaded) pages.Unload();
         uploaded.Clear();
     }
@@ -118,7 +132,7 @@ public sealed class SpriteArtLoader : IArtLoading, IDisposable
         if (disposed) return;
         if (firstDrawn.Count > 0)
         {
-            StartBatch([.. firstDrawn], Scale);
+            StartBatch([.. firstDrawn]);
             firstDrawn.Clear();
         }
         var arrived = false;
@@ -130,7 +144,8 @@ public sealed class SpriteArtLoader : IArtLoading, IDisposable
         if (arrived)
         {
             waiting.RemoveAll(load => load.TryComplete());
-            UnloadUnused();
+            // Pages are freed only once art has moved to another scale, leaving its old pixel buffers behind.
+            if (UnloadUnused()) FreedMemory.HandBack();
         }
         FollowScale();
     }
@@ -139,35 +154,62 @@ public sealed class SpriteArtLoader : IArtLoading, IDisposable
     {
         if (wantedScale == Scale || ++framesAtWantedScale < RescaleDelayFrames) return;
         Scale = wantedScale;
-        if (art.Count > 0) StartBatch([.. art.Values], Scale);
+        // Pixels at the old scale would only be dropped on arrival; the batch below loads all art, theirs too.
+        atScale.Cancel();
+        atScale = new CancellationTokenSource();
+        if (art.Count > 0) StartBatch([.. art.Values]);
     }
 
-    void StartBatch(List<SpriteArt> batch, float scale)
+    void StartBatch(List<SpriteArt> batch)
     {
         Interlocked.Increment(ref batchesInFlight);
-        _ = PackAsync(batch, scale, stopping.Token);
+        _ = PackAsync(batch, Scale, atScale.Token);
     }
 
     async Task PackAsync(List<SpriteArt> batch, float scale, CancellationToken cancellationToken)
     {
         try
         {
-            var loads = new Task<RasterArt>[batch.Count];
-            for (var i = 0; i < batch.Count; i++) loads[i] = LoadOneAsync(batch[i], scale, cancellationToken);
-            var loaded = await Task.WhenAll(loads).ConfigureAwait(false);
-            var images = new Dictionary<string, RgbaImage>(batch.Count, StringComparer.Ordinal);
-            for (var i = 0; i < batch.Count; i++) images.Add(batch[i].Key, loaded[i].Image);
-            packed.Enqueue(new PackedArt(batch, Array.ConvertAll(loaded, a => a.ArtSize), AtlasPacker.Pack(images), scale));
+            var pending = new List<(SpriteArt Art, Task<RasterArt> Load)>(batch.Count);
+            foreach (var a in batch) pending.Add((a, LoadOneAsync(a, scale, cancellationToken)));
+            // Art still loading after SlowArtWait follows in an atlas of its own, so it holds nothing else back.
+            while (pending.Count > 0)
+            {
+                var all = Task.WhenAll(pending.Select(p => p.Load));
+                if (await Task.WhenAny(all, Task.Delay(SlowArtWait, cancellationToken)).ConfigureAwait(false) != all)
+                    await Task.WhenAny(pending.Select(p => p.Load)).WaitAsync(cancellationToken).ConfigureAwait(false);
+                cancellationToken.ThrowIfCancellationRequested();
+                var ready = pending.FindAll(p => p.Load.IsCompleted);
+                pending.RemoveAll(p => p.Load.IsCompleted);
+                packed.Enqueue(Pack(ready, scale, last: pending.Count == 0));
+            }
         }
         catch (OperationCanceledException) when (cancellationToken.IsCancellationRequested)
         {
-            // The window is closing.
+            // The scale has moved on, or the window is closing.
+            Interlocked.Decrement(ref batchesInFlight);
         }
         catch (Exception e)
         {
             logger.LogError(e, "Art of {Count} sprites, \"{Key}\" first, could not be packed and is not drawn", batch.Count, batch[0].Key);
             Interlocked.Decrement(ref batchesInFlight);
         }
+    }
+
+    static PackedArt Pack(List<(SpriteArt Art, Task<RasterArt> Load)> ready, float scale, bool last)
+    {
+        var art = new List<SpriteArt>(ready.Count);
+        var sizes = new Vector2?[ready.Count];
+        var images = new Dictionary<string, RgbaImage>(ready.Count, StringComparer.Ordinal);
+        for (var i = 0; i < ready.Count; i++)
+        {
+            var (a, load) = ready[i];
+            var raster = load.Result;
+            art.Add(a);
+            sizes[i] = raster.ArtSize;
+            images.Add(a.Key, raster.Image);
+        }
+        return new PackedArt(art, sizes, AtlasPacker.Pack(images), scale, last);
     }
 
     async Task<RasterArt> LoadOneAsync(SpriteArt a, float scale, CancellationToken cancellationToken)
@@ -190,7 +232,9 @@ public sealed class SpriteArtLoader : IArtLoading, IDisposable
 
     void Apply(PackedArt batch)
     {
-        Interlocked.Decrement(ref batchesInFlight);
+        if (batch.Last) Interlocked.Decrement(ref batchesInFlight);
+        // Pixels from before the latest rescale only stand in for art that shows nothing yet.
+        if (batch.Scale != Scale && batch.Art.TrueForAll(a => a.IsLoaded)) return;
         var pages = AtlasTextures.Upload(batch.Atlas);
         uploaded.Add(pages);
         for (var page = 0; page < pages.PageCount; page++)
@@ -200,7 +244,6 @@ public sealed class SpriteArtLoader : IArtLoading, IDisposable
         for (var i = 0; i < batch.Art.Count; i++)
         {
             var a = batch.Art[i];
-            // Pixels from before the latest rescale only stand in for art that shows nothing yet.
             if (a.IsLoaded && batch.Scale != Scale) continue;
             var region = batch.Atlas.Regions[a.Key];
             a.Use(pages, region.Page, region.UvMin, region.UvMax);
@@ -208,19 +251,23 @@ public sealed class SpriteArtLoader : IArtLoading, IDisposable
         }
     }
 
-    void UnloadUnused()
+    bool UnloadUnused()
     {
+        var freed = false;
         for (var i = uploaded.Count - 1; i >= 0; i--)
         {
             if (uploaded[i].InUse) continue;
             uploaded[i].Unload();
             uploaded.RemoveAt(i);
+            freed = true;
         }
+        return freed;
     }
 
     static float CheckedScale(float scale) => scale > 0 && float.IsFinite(scale)
-        ? scale
+        ? Math.Min(scale, MaxScale)
         : throw new ArgumentOutOfRangeException(nameof(scale), scale, "The raster scale is a positive, finite number.");
 
-    sealed record PackedArt(List<SpriteArt> Art, Vector2?[] ArtSizes, TextureAtlas Atlas, float Scale);
+    /// <summary>Art of one batch packed on the pool, ready to upload; <paramref name="Last"/> when the batch has no more to come.</summary>
+    sealed record PackedArt(List<SpriteArt> Art, Vector2?[] ArtSizes, TextureAtlas Atlas, float Scale, bool Last);
 }

@@ -33,6 +33,9 @@ public sealed class RasterCacheTests : IDisposable
         return data.ToArray();
     }
 
+    // Spaces after the picture fill the file out: the art itself would draw, only its size is at fault.
+    static byte[] FilledOut(byte[] art) => [.. art, .. Enumerable.Repeat((byte)' ', (int)(RasterCache.MaxFileBytes + 1 - art.Length))];
+
     string[] CacheFiles() => Directory.Exists(CacheFolder) ? Directory.GetFiles(CacheFolder) : [];
 
     [Fact]
@@ -56,19 +59,80 @@ public sealed class RasterCacheTests : IDisposable
     }
 
     [Fact]
-    public async Task Another_size_or_changed_art_is_a_new_entry()
+    public async Task Another_size_or_changed_art_replaces_the_keys_entry_and_other_keys_keep_theirs()
     {
         WriteArt("common/coin.svg", Square("#FF0000"));
+        WriteArt("common/gem.svg", Square("#00FF00"));
         var cache = NewRun();
+        await cache.LoadAsync("common/gem", 64, 64);
         await cache.LoadAsync("common/coin", 64, 64);
 
         var larger = await cache.LoadAsync("common/coin", 128, 128);
         Assert.Equal((128, 64), (larger.Width, larger.Height));
-
         WriteArt("common/coin.svg", Square("#0000FF"));
         var changed = await cache.LoadAsync("common/coin", 64, 64);
         Assert.Equal(Blue, changed.GetPixel(10, 10));
-        Assert.Equal(3, CacheFiles().Length);
+
+        var entries = CacheFiles();
+        Assert.Equal(2, entries.Length);
+        Assert.All(entries, e => Assert.Contains("-64x64-", Path.GetFileName(e), StringComparison.Ordinal));
+        var stamps = entries.ToDictionary(e => e, File.GetLastWriteTimeUtc);
+        await NewRun().LoadAsync("common/gem", 64, 64);
+        Assert.Equal(Blue, (await NewRun().LoadAsync("common/coin", 64, 64)).GetPixel(10, 10));
+        Assert.Equal(stamps, CacheFiles().ToDictionary(e => e, File.GetLastWriteTimeUtc)); // both read, neither written again
+    }
+
+    [Fact]
+    public async Task Entries_of_a_former_cache_version_are_swept_once_art_is_stored()
+    {
+        WriteArt("common/coin.svg", Square("#FF0000"));
+        Directory.CreateDirectory(CacheFolder);
+        var former = Path.Combine(CacheFolder, "0123456789abcdef0123456789abcdef-64x32-r1.raster");
+        var other = Path.Combine(CacheFolder, "notes.txt");
+        File.WriteAllText(former, "pixels of another time");
+        File.WriteAllText(other, "not the cache's");
+
+        await NewRun().LoadAsync("common/coin", 64, 64);
+
+        Assert.False(File.Exists(former));
+        Assert.True(File.Exists(other));
+        Assert.Equal(2, CacheFiles().Length);
+        Assert.Empty(log.Lines);
+    }
+
+    public static TheoryData<string, string, string> TooLargeArt => new()
+    {
+        { "svg file", "common/huge.svg", $"{RasterCache.MaxFileBytes + 1:N0} bytes" },
+        { "png file", "common/huge.png", $"{RasterCache.MaxFileBytes + 1:N0} bytes" },
+        { "svg picture", "common/huge.svg", "20000 x 10" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TooLargeArt))]
+    public async Task Art_too_large_to_be_worth_its_memory_shows_the_placeholder_and_is_reported_once_with_its_file_and_size(
+        string why, string file, string reported)
+    {
+        WriteArt("common/huge.svg", why switch
+        {
+            "svg file" => FilledOut(Square("#FF0000")),
+            "svg picture" => "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"20000\" height=\"10\"/>"u8.ToArray(),
+            _ => Square("#FF0000"),
+        });
+        if (why == "png file") WriteArt("common/huge.png", FilledOut(Png(8, 8, SKColors.Blue)));
+        var cache = NewRun();
+
+        var first = await cache.LoadArtAsync("common/huge", 0.5f);
+        var second = await cache.LoadArtAsync("common/huge", 0.5f);
+
+        Assert.Null(first.ArtSize);
+        Assert.Equal((54, 54), (first.Image.Width, first.Image.Height));
+        Assert.Equal(PlaceholderImage.Frame, first.Image.GetPixel(0, 0));
+        Assert.Equal(first.Image.Pixels, second.Image.Pixels);
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("\"common/huge\"", line.Message);
+        Assert.Contains(Path.Combine(ArtFolder, file), line.Message);
+        Assert.Contains(reported, line.Message);
+        Assert.Empty(CacheFiles());
     }
 
     [Theory]

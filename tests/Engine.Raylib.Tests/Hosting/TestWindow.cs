@@ -34,6 +34,8 @@ sealed class TestWindow : IDisposable
 
     string CacheFolder => Path.Combine(root, "cache");
 
+    public string ArtFile(string key) => Path.Combine(ArtFolder, key + ".svg");
+
     public string[] CacheFiles() => Directory.Exists(CacheFolder) ? Directory.GetFiles(CacheFolder) : [];
 
     public static TestWindow Open(Action<TestWindow>? writeArt = null)
@@ -56,7 +58,7 @@ sealed class TestWindow : IDisposable
     /// <summary>An SVG of the given size in art pixels, filled by rectangles (x, width, fill) over the full height.</summary>
     public void WriteArt(string key, int width, int height, params (int X, int Width, string Fill)[] columns)
     {
-        var path = Path.Combine(ArtFolder, key + ".svg");
+        var path = ArtFile(key);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var rects = string.Concat(columns.Select(c => $"<rect x=\"{c.X}\" width=\"{c.Width}\" height=\"{height}\" fill=\"{c.Fill}\"/>"));
         File.WriteAllText(path, $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\" viewBox=\"0 0 {width} {height}\">{rects}</svg>");
