@@ -49,19 +49,19 @@ public static class MiniGameFrameSteps
 
     static void Interface(this ObjectBuilder o, MiniGameUI ui)
     {
-        var hint = o.Button("HintButton", "btn_hint", 124, 124, 820, -190, InterfaceOrder, out var hintButton);
+        var hint = o.Button("HintButton", "btn_hint", 124, 124, 820, -230, InterfaceOrder, out var hintButton);
         hintButton.OnClicked.AddListener(ui.hintClicked);
-        var badge = hint.Child("HintBadge").Offset(52, -44);
+        var badge = hint.Child("HintBadge");
         ui.hintBadge = badge.Object;
-        ui.hintPriceTMP = badge.PriceTag();
-        var count = badge.Child("HintCount").Art("count_badge", 48, 48, InterfaceOrder + 3).Offset(-56, -34);
+        ui.hintPriceTMP = badge.Child("HintPrice").Offset(0, 80).PriceTag();
+        var count = badge.Child("HintCount").Art("count_badge", 48, 48, InterfaceOrder + 3).Offset(44, -44);
         ui.hintCountTxt = count.Child("Count").Text(40, 28, InterfaceOrder + 4, Color.White);
 
         var skip = o.Button("SkipButton", "btn_skip", 124, 124, 820, 0, InterfaceOrder, out ui.skipButton);
         ui.skipButton.OnClicked.AddListener(ui.SkipBtnClicked);
         ui.skipPriceTMP = skip.Child("SkipPrice").Offset(0, 80).PriceTag();
 
-        o.Button("RestartButton", "btn_restart", 124, 124, 820, 210, InterfaceOrder, out ui.restartButton);
+        o.Button("RestartButton", "btn_restart", 124, 124, 820, 220, InterfaceOrder, out ui.restartButton);
         ui.restartButton.OnClicked.AddListener(ui.restartClicked);
 
         o.Child("MarketPanel").MarketPanel(out ui.marketPanel);

@@ -104,12 +104,18 @@ sealed class LampsGame : Behaviour
                 .Sprite("common/coin", SortingLayers.MiniGame, 10)
                 .Add<BoxCollider2D>(c => c.Size = new Vector2(1.2f, 1.2f)).Add<MiniClickCatcher>(out var catcher);
             catcher.OnClicked.AddListener(() => lamps.LampTapped(index));
-            lamps.lights[i] = lamp.Child("Light").Sprite("common/sparkle", SortingLayers.MiniGame, 11).SetActive(false);
+            lamps.lights[i] = Sized(lamp.Child("Light").Sprite("common/sparkle", SortingLayers.MiniGame, 11), 1.6f).SetActive(false);
         }
-        lamps.hintRing = game.Child("HintRing").Sprite("common/sparkle", SortingLayers.MiniGame, 12).SetActive(false);
+        lamps.hintRing = Sized(game.Child("HintRing").Sprite("minigame/count_badge", SortingLayers.MiniGame, 9), 1.8f).SetActive(false);
         frame.Initialize();
         return root;
     });
+
+    static ObjectBuilder Sized(ObjectBuilder o, float size)
+    {
+        o.Object.GetComponent<SpriteRenderer>()!.Sprite!.Size = new Vector2(size, size);
+        return o;
+    }
 }
 
 sealed class LampsLocation : Location
