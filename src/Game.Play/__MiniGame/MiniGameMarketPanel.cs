@@ -21,9 +21,6 @@ public sealed class MiniGameMarketPanel : Behaviour, IIAPListener
     public const MarketName BUY_1_TYPE_COINS = MarketName.Coin_1;
     public const MarketName BUY_2_TYPE_COINS = MarketName.Coin_3;
 
-    /// <summary>Shown where the store has no product to name.</summary>
-    public const string UnknownText = "...";
-
     public SpriteRenderer[] icons = [];
     public WorldText valueRewardedTMP = null!;
     public WorldText valueBuy_1_TMP = null!;
@@ -121,11 +118,11 @@ public sealed class MiniGameMarketPanel : Behaviour, IIAPListener
     {
         var pack1 = Store.GetDataByType(BUY_1_TYPE_COINS);
         var pack2 = Store.GetDataByType(BUY_2_TYPE_COINS);
-        price1TMP.Text = pack1 is null ? UnknownText : Store.GetPriceForID(pack1.idAndroid);
-        price2TMP.Text = pack2 is null ? UnknownText : Store.GetPriceForID(pack2.idAndroid);
+        price1TMP.Text = pack1 is null ? Purchaser.UnknownPrice : Store.GetPriceForID(pack1.idAndroid);
+        price2TMP.Text = pack2 is null ? Purchaser.UnknownPrice : Store.GetPriceForID(pack2.idAndroid);
         valueRewardedTMP.Text = Times(Config.coinsCountForRewarded);
-        valueBuy_1_TMP.Text = pack1 is null ? UnknownText : Times(pack1.value);
-        valueBuy_2_TMP.Text = pack2 is null ? UnknownText : Times(pack2.value);
+        valueBuy_1_TMP.Text = pack1 is null ? Purchaser.UnknownPrice : Times(pack1.value);
+        valueBuy_2_TMP.Text = pack2 is null ? Purchaser.UnknownPrice : Times(pack2.value);
         UpdateInteraction();
     }
 

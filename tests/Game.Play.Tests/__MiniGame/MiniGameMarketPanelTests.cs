@@ -61,6 +61,20 @@ public sealed class MiniGameMarketPanelTests
         Assert.DoesNotContain("effect +25", stage.Heard);
     }
 
+    [Fact]
+    public void Without_a_product_catalogue_the_packs_show_dots_and_stay_off()
+    {
+        var stage = new MiniGameStage(coins: 0, withProducts: false);
+        stage.ReadIntro();
+
+        stage.Tap("SkipButton");
+
+        var market = stage.Market;
+        Assert.Equal(["...", "...", "...", "...", "x25"],
+            [market.price1TMP.Text, market.price2TMP.Text, market.valueBuy_1_TMP.Text, market.valueBuy_2_TMP.Text, market.valueRewardedTMP.Text]);
+        Assert.False(Usable(market.buySkipBtn_1) || Usable(market.buySkipBtn_2));
+    }
+
     [Theory]
     [InlineData(1, "coins_small", false)]
     [InlineData(2, "coins_large", false)]

@@ -29,7 +29,7 @@ namespace Game.Play.Tests.__MiniGame;
 sealed class MiniGameStage
 {
     public MiniGameStage(int coins = 100, int hintPrice = 25, string openingLine = nameof(LampsTexts.lampsIntro), bool withWinAnimation = true,
-        HeadlessHost? host = null, Purchaser? store = null)
+        HeadlessHost? host = null, Purchaser? store = null, bool withProducts = true)
     {
         Host = host ?? new HeadlessHost();
         var provider = TestCameras.Add(Host.World);
@@ -48,11 +48,12 @@ sealed class MiniGameStage
         Coins = new ResourceManager(coins, new MemoryDataSaver(), new ResourceProvider.Factory(NullLogger<ResourceProvider>.Instance),
             NullLogger<ResourceManager>.Instance);
         Store = store ?? new Purchaser();
-        Store.Construct(
-        [
-            new IAPData { itemName = MarketName.Coin_1, idAndroid = "coins_small", value = 100, hardcodedPrice = 0.99f },
-            new IAPData { itemName = MarketName.Coin_3, idAndroid = "coins_large", value = 500, hardcodedPrice = 4.99f },
-        ]);
+        if (withProducts)
+            Store.Construct(
+            [
+                new IAPData { itemName = MarketName.Coin_1, idAndroid = "coins_small", value = 100, hardcodedPrice = 0.99f },
+                new IAPData { itemName = MarketName.Coin_3, idAndroid = "coins_large", value = 500, hardcodedPrice = 4.99f },
+            ]);
         Narrator = new RecordingNarrator(Heard);
 
         var catalog = new TemplateCatalog();

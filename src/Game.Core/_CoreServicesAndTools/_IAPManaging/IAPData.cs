@@ -3,16 +3,13 @@ using _CoreServicesAndTools._MainInfrastructure;
 
 namespace _CoreServicesAndTools._IAPManaging;
 
-/// <summary>One product of the store: what it is, its store identifiers, the coins it grants and the price shown.</summary>
+/// <summary>One product of the store: what it is, its store identifier, the coins it grants and the price shown.</summary>
 public sealed class IAPData
 {
     public MarketName itemName;
     public string idAndroid = "";
-    public string idIos = "";
     public int value;
     public float hardcodedPrice;
-
-    public float PriceF => hardcodedPrice;
 
     public string PriceS => string.Format(CultureInfo.InvariantCulture, "${0}", hardcodedPrice);
 }

@@ -9,10 +9,11 @@ namespace _CoreServicesAndTools._IAPManaging;
 /// </summary>
 public class Purchaser
 {
+    /// <summary>The price of a product the game does not list.</summary>
+    public const string UnknownPrice = "...";
+
     IAPData[] data = [];
     readonly List<IIAPListener> listeners = [];
-
-    public IAPData[] IAPData => data;
 
     public void Construct(IAPData[] iapData) => data = iapData;
 
@@ -37,7 +38,7 @@ public class Purchaser
 
     public IAPData? GetDataByType(MarketName itemName) => Array.Find(data, d => d.itemName == itemName);
 
-    public string GetPriceForID(string id) => GetDataByID(id)?.PriceS ?? "...";
+    public string GetPriceForID(string id) => GetDataByID(id)?.PriceS ?? UnknownPrice;
 
     /// <summary>Tells every listener, in the order they came; one may remove itself while it hears.</summary>
     protected void Notify(Action<IIAPListener> tell)
