@@ -80,6 +80,7 @@ public static class MiniGameFrameSteps
         o.Add(out panel).Art("market_panel", 820, 460, InterfaceOrder + 10).Offset(0, -20);
         // The panel's body takes the taps that miss its buttons, so nothing under it is played.
         o.Add<BoxCollider2D>(c => c.Size = Pixels(820, 460));
+        panel.titleTMP = o.Child("Title").Offset(30, -191).Text(560, 48, InterfaceOrder + 12, Color.White);
         var icons = new SpriteRenderer[3];
         o.Offer("Rewarded", "btn_rewarded", -260, out icons[0], out panel.valueRewardedTMP, out panel.rewardedBtn)
             .Child("Sign").Art("sign_watch", 56, 56, InterfaceOrder + 14).Offset(0, -4);

@@ -4,6 +4,7 @@ using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._ResourcesManaging;
 using _LocationsCore;
 using Engine;
+using Engine.Localization;
 using Engine.Rendering;
 using Engine.Text;
 using Microsoft.Extensions.Logging;
@@ -21,7 +22,14 @@ public sealed class MiniGameMarketPanel : Behaviour, IIAPListener
     public const MarketName BUY_1_TYPE_COINS = MarketName.Coin_1;
     public const MarketName BUY_2_TYPE_COINS = MarketName.Coin_3;
 
+    public const string TextTable = "MiniGame";
+
     public SpriteRenderer[] icons = [];
+
+    /// <summary>The title over the offers, in the current language each time the panel opens.</summary>
+    public WorldText titleTMP = null!;
+    public LocalizedString titleText = new(TextTable, "marketTitle");
+
     public WorldText valueRewardedTMP = null!;
     public WorldText valueBuy_1_TMP = null!;
     public WorldText valueBuy_2_TMP = null!;
@@ -79,6 +87,7 @@ public sealed class MiniGameMarketPanel : Behaviour, IIAPListener
     public void Show(bool isPanelForSkip)
     {
         SceneObject.SetActive(true);
+        titleTMP.Text = titleText.GetLocalizedString();
         foreach (var icon in icons) icon.Sprite = Config.coinsIcons;
         UpdatePanel();
     }

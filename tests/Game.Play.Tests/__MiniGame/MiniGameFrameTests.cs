@@ -125,14 +125,15 @@ public sealed class MiniGameFrameTests
         stage.Tap("SkipButton");
         var panelOpened = stage.Market.IsPanelShown;
         var market = stage.Market;
-        var shop = (market.price1TMP.Text, market.price2TMP.Text, market.valueBuy_1_TMP.Text, market.valueBuy_2_TMP.Text, market.valueRewardedTMP.Text);
+        var shop = (market.titleTMP.Text, market.price1TMP.Text, market.price2TMP.Text, market.valueBuy_1_TMP.Text, market.valueBuy_2_TMP.Text,
+            market.valueRewardedTMP.Text);
         // Offline, the store is not initialised and no advertisement is ready.
         var offline = (Shown(market.rewardedBtn), Usable(market.buySkipBtn_1), Usable(market.buySkipBtn_2));
         stage.Tap(market.buySkipBtn_1);
         stage.Tap("SkipButton");
 
         Assert.True(panelOpened);
-        Assert.Equal(("$0.99", "$4.99", "x100", "x500", "x25"), shop);
+        Assert.Equal(("Need more coins?", "$0.99", "$4.99", "x100", "x500", "x25"), shop);
         Assert.Equal((false, false, false), offline);
         Assert.False(stage.Market.IsPanelShown);
         Assert.Equal(59, stage.CoinCount);
