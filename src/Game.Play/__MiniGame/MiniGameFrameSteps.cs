@@ -40,7 +40,7 @@ public static class MiniGameFrameSteps
     static Collider2D Blocker(ObjectBuilder o, string name)
     {
         // Its empty renderer puts it in front of the pieces for the pointer; it draws nothing.
-        var blocker = o.Child(name).Add<SpriteRenderer>(r => { r.SortingLayerName = SortingLayers.MiniGame; r.SortingOrder = BlockerOrder; })
+        o.Child(name).Add<SpriteRenderer>(r => { r.SortingLayerName = SortingLayers.MiniGame; r.SortingOrder = BlockerOrder; })
             .Add<BoxCollider2D>(out var collider);
         collider.Size = Pixels(1920, 1080);
         collider.Enabled = false;
