@@ -1,5 +1,6 @@
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._HintsProviding;
+using _CoreServicesAndTools._IAPManaging;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using Engine;
@@ -32,6 +33,9 @@ public sealed class MainSceneContextInstaller : Component, IInstaller
         bind.Single(_ => new CameraProvider(uiCamera, mainCamera, cameraFocuser));
         bind.Single<HintsProvider>().Eager();
         bind.Single<IInterstitialAds, OfflineInterstitialAds>();
+        bind.Single<IAdsManagerHelper, OfflineRewardedAds>();
+        // No store is connected in this build: the purchaser never initialises.
+        bind.Single(_ => new Purchaser());
         bind.Single<IRemoteAppConfig, OfflineRemoteAppConfig>();
         bind.Single(_ => FoundInScene<PopupInfoPanel>());
         bind.Single<DialogsManager>().Eager();

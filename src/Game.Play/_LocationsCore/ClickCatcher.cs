@@ -31,7 +31,7 @@ public class ClickCatcher : Behaviour
         sr = GetComponent<SpriteRenderer>();
         hasSpriteRenderer = sr is not null;
         if (sr is not null) originColor = sr.Color;
-        ApplyStateColor();
+        UpdateDisableState();
     }
 
     /// <summary>
@@ -47,7 +47,7 @@ public class ClickCatcher : Behaviour
     {
         if (!isInit) Init();
         if (col is not null) col.Enabled = isEnabled;
-        ApplyStateColor();
+        UpdateDisableState();
     }
 
     protected override void OnPointerDown()
@@ -62,7 +62,7 @@ public class ClickCatcher : Behaviour
         OnClicked.Invoke();
     }
 
-    void ApplyStateColor()
+    public void UpdateDisableState()
     {
         if (!hasSpriteRenderer || !changeDisableStateColor) return;
         sr!.Color = col is { Enabled: true } ? originColor : disableStateColor;

@@ -14,7 +14,7 @@ public sealed class GameConfig : IValidatedSettings
     public required int coinsResourceForHint;
     public required int coinsResourceForDetailedHint;
 
-    /// <summary>0 hides the mini-game hint button.</summary>
+    /// <summary>0 makes mini-game hints free and hides the hint button's price badge.</summary>
     public required int coinsResourceForMiniGameHint;
 
     public required int coinsCountForRewarded;

@@ -3,7 +3,7 @@ using _CoreServicesAndTools._MainInfrastructure;
 namespace Game.Core.Tests._ResourcesManaging;
 
 /// <summary>Saved resource counts in memory, with every write kept in order.</summary>
-sealed class MemoryDataSaver : IDataSaverHelper
+public sealed class MemoryDataSaver : IDataSaverHelper
 {
     public Dictionary<ResourceType, int> Stored { get; } = [];
 
