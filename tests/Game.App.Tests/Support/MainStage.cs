@@ -218,6 +218,7 @@ public sealed class MainStage : IDisposable
             if (services is null) bind.Single(s => new PrefabsFactory(s, assets, stage.Host.World, new RecordingLogger<PrefabsFactory>()));
             bind.Instance(stage.Cameras);
             bind.Instance(settings.GlobalResourcesStore);
+            bind.Instance(settings.GameConfig);
             bind.Instance(stage.Coins);
             bind.Instance(fonts.Value);
             bind.Instance(localization.Value);
