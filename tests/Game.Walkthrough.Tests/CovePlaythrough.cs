@@ -27,11 +27,7 @@ static class CovePlaythrough
     /// <param name="inPlay">Called once every findable is found, before the clue is used.</param>
     public static Map PlayCove(GameLaunch game, Action? inPlay = null)
     {
-        game.Host.Tap("MapIcon_MeetingPlace");
-        game.RunInStepWithTheClock(() => GameManager.shared?.game?.Location is { LocName: LocName.MeetingPlace }, "cove");
-        var location = GameManager.shared!.game!.Location!;
-        CloseNarratorLine(game);
-        game.RunInStepWithTheClock(() => GameManager.shared!.game!.IsLocationStarted, "start of play");
+        var location = EnterCove(game);
 
         for (var rock = 0; rock < Rocks; rock++)
         {
@@ -49,6 +45,17 @@ static class CovePlaythrough
         game.Host.Tap("Tracks");
         CloseNarratorLine(game);
         return WaitForMap(game, GamePartType.Part_2);
+    }
+
+    /// <summary>Taps the cove's icon on the map and closes the opening line: the cove is in play.</summary>
+    public static _LocationsCore.Location EnterCove(GameLaunch game)
+    {
+        game.Host.Tap("MapIcon_MeetingPlace");
+        game.RunInStepWithTheClock(() => GameManager.shared?.game?.Location is { LocName: LocName.MeetingPlace }, "cove");
+        var location = GameManager.shared!.game!.Location!;
+        CloseNarratorLine(game);
+        game.RunInStepWithTheClock(() => GameManager.shared!.game!.IsLocationStarted, "start of play");
+        return location;
     }
 
     public static IKeyValueStore Store(GameLaunch game) => game.Startup.AppScope.Resolve<IKeyValueStore>();
