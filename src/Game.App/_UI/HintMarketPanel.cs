@@ -51,12 +51,6 @@ public sealed class HintMarketPanel : HintPanelBase
         UpdateButtons();
     }
 
-    public override void Hide(Action? onHidden)
-    {
-        isPurchasing = false;
-        base.Hide(onHidden);
-    }
-
     public void UpdateButtons()
     {
         var rewarded = IsRewardedAvailable();

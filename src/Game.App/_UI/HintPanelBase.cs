@@ -57,7 +57,7 @@ public abstract class HintPanelBase : Behaviour
 
     public void Hide() => Hide(null);
 
-    public virtual void Hide(Action? onHidden)
+    public void Hide(Action? onHidden)
     {
         OnPanelHidden?.Invoke();
         IsShown = false;
@@ -69,7 +69,7 @@ public abstract class HintPanelBase : Behaviour
         });
     }
 
-    /// <summary>Inactive at its parked height, as the controller starts.</summary>
+    /// <summary>Inactive at its parked height, as the controller starts and when the location goes.</summary>
     public void Park()
     {
         tr.Transform.KillTweens();

@@ -90,7 +90,18 @@ public sealed class HintsController : Behaviour
 
     public void Init(Location location) => this.location = location;
 
-    public void Reset() => location = null;
+    /// <summary>
+    /// The location is gone: an open panel is put away at once, since the display is reset icons
+    /// first and its selected icon can no longer close it.
+    /// </summary>
+    public void Reset()
+    {
+        location = null;
+        clickedItem = null;
+        boughtItem = -1;
+        foreach (var panel in Panels()) panel.Park();
+        OnPanelClosed();
+    }
 
     public void HandleItemClicked(IUIItemClickable item)
     {

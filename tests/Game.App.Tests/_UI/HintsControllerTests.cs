@@ -142,6 +142,23 @@ public sealed class HintsControllerTests
     }
 
     [Fact]
+    public void A_panel_open_when_the_game_ends_is_put_away_and_does_not_come_back_with_the_next_location()
+    {
+        using var hints = new HintPlay(coins: 100);
+        hints.TapIcon();
+
+        // As the game flow does when the location's game ends.
+        hints.Play.Hud.ResetUIItemsState();
+        hints.Play.Stage.Host.RunFor(1f);
+
+        Assert.Null(hints.Open);
+        Assert.All(new HintPanelBase[] { hints.Controller.hintButtonPanel, hints.Controller.hintShownPanel, hints.Controller.hintMarketPanel },
+            panel => Assert.False(panel.SceneObject.ActiveSelf));
+        Assert.False(hints.Controller.outsideClickToCloseHintBtn.SceneObject.ActiveSelf);
+        Assert.Null(hints.Controller.location);
+    }
+
+    [Fact]
     public void The_market_keeps_its_store_buttons_off_while_the_store_is_closed_or_a_purchase_runs_and_free_coins_say_none_are_ready()
     {
         using var hints = new HintPlay(coins: 0);
