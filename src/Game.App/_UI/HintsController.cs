@@ -109,7 +109,12 @@ public sealed class HintsController : Behaviour
         clickedItem = item;
         boughtItem = -1;
         if (item is UIItemIcon { Findable.IsFound: true }) return;
-        if (!TryCurrentStepOf(item, out var location, out var step)) return;
+        if (!TryCurrentStepOf(item, out var location, out var step))
+        {
+            // Another item's panel must not stay up under this item's selection.
+            currentPanel?.Hide();
+            return;
+        }
         var itemIndex = item.GetItemIndex();
         if (_hintProvider.IsHintUsed(location.LocName, itemIndex, step, nameof(HandleItemClicked)))
         {

@@ -1,3 +1,4 @@
+using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
 using _UI;
 using Engine.Localization;
@@ -139,6 +140,19 @@ public sealed class HintsControllerTests
         Assert.Equal(((PanelType?)null, -1), afterSecondTap);
         Assert.Equal(((PanelType?)PanelType.HINT_BTN, 2, false), afterOther);
         Assert.Equal(100, hints.Coins);
+    }
+
+    [Fact]
+    public void An_item_without_hints_opens_nothing_charges_nothing_and_puts_away_the_panel_of_the_item_before()
+    {
+        using var hints = new HintPlay(coins: 100);
+        hints.Play.Location.textsData.hintsData[1] = new HintData("Thing1", []);
+        hints.TapIcon();
+
+        hints.TapAndSettle("ItemIcon_1");
+
+        Assert.Equal((null, 1, 100), (hints.Open, hints.Play.SelectedIndex, hints.Coins));
+        Assert.False(hints.Controller.hintButtonPanel.SceneObject.ActiveSelf);
     }
 
     [Fact]
