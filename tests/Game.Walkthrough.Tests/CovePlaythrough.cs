@@ -28,11 +28,7 @@ static class CovePlaythrough
     /// <returns>The map shown again, and the found bit of every findable the cove has, by its index.</returns>
     public static (Map Map, int AllFound) PlayCove(GameLaunch game, Action? inPlay = null)
     {
-        game.Host.Tap("MapIcon_MeetingPlace");
-        game.RunInStepWithTheClock(() => GameManager.shared?.game?.Location is { LocName: LocName.MeetingPlace }, "cove");
-        var location = GameManager.shared!.game!.Location!;
-        CloseNarratorLine(game);
-        game.RunInStepWithTheClock(() => GameManager.shared!.game!.IsLocationStarted, "start of play");
+        var location = EnterCove(game);
 
         for (var rock = 0; rock < Rocks; rock++)
         {
@@ -52,6 +48,17 @@ static class CovePlaythrough
         game.Host.Tap("Tracks");
         CloseNarratorLine(game);
         return (WaitForMap(game, GamePartType.Part_2), allFound);
+    }
+
+    /// <summary>Taps the cove's icon on the map and closes the opening line: the cove is in play.</summary>
+    public static _LocationsCore.Location EnterCove(GameLaunch game)
+    {
+        game.Host.Tap("MapIcon_MeetingPlace");
+        game.RunInStepWithTheClock(() => GameManager.shared?.game?.Location is { LocName: LocName.MeetingPlace }, "cove");
+        var location = GameManager.shared!.game!.Location!;
+        CloseNarratorLine(game);
+        game.RunInStepWithTheClock(() => GameManager.shared!.game!.IsLocationStarted, "start of play");
+        return location;
     }
 
     public static IKeyValueStore Store(GameLaunch game) => game.Startup.AppScope.Resolve<IKeyValueStore>();

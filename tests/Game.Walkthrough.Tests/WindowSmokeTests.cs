@@ -1,5 +1,10 @@
+using _CoreServicesAndTools._MainInfrastructure;
+using _CoreServicesAndTools._ResourcesManaging;
+using _Game;
+using _UI;
 using Engine;
 using Engine.Hosting;
+using Engine.Raylib.Hosting;
 using Xunit.Abstractions;
 using static Engine.Tests.Support.WindowShots;
 using static Game.Walkthrough.Tests.CovePlaythrough;
@@ -12,12 +17,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     [SkippableFact]
     public void The_cove_plays_from_the_map_to_its_end_in_a_real_window()
     {
-        using var data = new TempFolder();
-        var world = new World();
-        using var window = Open(world, data.File("art-cache"));
-        using var game = new GameLaunch(data, host: new HeadlessHost(world, window.RunFrame));
-        game.AcceptPrivacy();
-        game.RunUntilMainScene();
+        using var run = new WindowedGame();
+        var (window, game) = (run.Window, run.Game);
 
         OpenPart2(game);
         Capture(window, output, "walkthrough-map-part-2.png", 2f);
@@ -25,5 +26,65 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         Capture(window, output, "walkthrough-map-part-2-after.png", 2f);
 
         Assert.Equal(1, Store(game).GetInt("location_completed_MeetingPlace"));
+    }
+
+    [SkippableFact]
+    public void The_hint_panels_rise_over_the_cove_in_a_real_window()
+    {
+        using var run = new WindowedGame();
+        var (window, game) = (run.Window, run.Game);
+        OpenPart2(game);
+        EnterCove(game);
+        var controller = GameManager.shared!.hintsController!;
+
+        game.Host.Tap("ItemIcon_0");
+        Capture(window, output, "hint-button-meeting-place.png", 1.5f);
+        var offered = controller.CurrentPanel?.panelType;
+        game.Host.Tap("UseHintButton");
+        Capture(window, output, "hint-shown-meeting-place.png", 1.5f);
+        var bought = controller.CurrentPanel?.panelType;
+
+        var coins = game.Startup.AppScope.Resolve<ResourceManager>();
+        coins.UseResource(coins.GetResourceCount(ResourceType.Coins), ResourceType.Coins);
+        game.Host.Tap("DetailedHintButton");
+        Capture(window, output, "hint-market-meeting-place.png", 1.5f);
+
+        Assert.Equal(PanelType.HINT_BTN, offered);
+        Assert.Equal(PanelType.HINT_SHOWN, bought);
+        Assert.Equal(PanelType.MARKET, controller.CurrentPanel?.panelType);
+    }
+
+    /// <summary>The game in a real window over a fresh data folder, past the privacy question, on its main scene.</summary>
+    sealed class WindowedGame : IDisposable
+    {
+        readonly TempFolder data = new();
+
+        public WindowedGame()
+        {
+            var world = new World();
+            try
+            {
+                Window = Open(world, data.File("art-cache"));
+            }
+            catch
+            {
+                data.Dispose();
+                throw;
+            }
+            Game = new GameLaunch(data, host: new HeadlessHost(world, Window.RunFrame));
+            Game.AcceptPrivacy();
+            Game.RunUntilMainScene();
+        }
+
+        public RaylibHost Window { get; }
+
+        public GameLaunch Game { get; }
+
+        public void Dispose()
+        {
+            Game.Dispose();
+            Window.Dispose();
+            data.Dispose();
+        }
     }
 }

@@ -59,6 +59,14 @@ public sealed class AnalyticsLogger : IAnalyticsHelper, IDisposable
     public static void LogMiniGameUIAction(string gameName, string action, LocName locName) =>
         LogEvent("mini_game_" + action, "game_name", gameName + "_" + locName);
 
+    public static void logHintMarketOpened(LocName locName, string itemName) => LogEvent("hint_market_opened", "item_name", locName + "_" + itemName);
+
+    public static void LogHintUsed(LocName locName, string itemName, bool isDetailed) =>
+        instance?.backEnd.Write("hint_used", [("item_name", locName + "_" + itemName), ("is_detailed", isDetailed ? "True" : "False")]);
+
+    /// <summary>The hint's string-table key, right after its <see cref="LogHintUsed"/>.</summary>
+    public static void LogHintUsedByID(string hintKey) => LogEvent("hint_used_id", "hint_id", hintKey);
+
     /// <summary>The end-to-end location index comes in <paramref name="locName"/> and is written as a plain number.</summary>
     public static void LogPurchase(LocName locName, string value) => LogEvent("purchase", "loc_value", (int)locName + "_" + value);
 

@@ -78,7 +78,7 @@ public class GameManager : Behaviour
         uiGamePlay.ResetUIItemsState();
         uiGamePlay.Init(location);
         uiGamePlay.ShowDarkStartCover(false);
-        if (hintsController is not null) hintsController.location = location;
+        hintsController?.Init(location);
     }
 
     public void OnGameEnded(Location location)

@@ -124,7 +124,7 @@ public sealed class UIGamePlay : Behaviour
         navigatingTween.Kill();
         foreach (var icon in uiItems) icon.Reset();
         lastItem.Reset();
-        hintsController.location = null;
+        hintsController.Reset();
         _selectedItem?.ClickOnItem();
         _selectedItem = null;
         papersSkAnim.SceneObject.SetActive(false);

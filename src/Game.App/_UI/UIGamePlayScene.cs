@@ -43,9 +43,10 @@ public static class UIGamePlayScene
     public static UIGamePlay BuildOn(ObjectBuilder root)
     {
         var hud = root.Object.AddComponent<UIGamePlay>();
-        hud.hintsController = root.Child("HintsController").Object.AddComponent<HintsController>();
+        hud.hintsController = HintPanelsScene.Build(root);
 
         BuildBottom(root, hud);
+        HintPanelsScene.Attach(hud.hintsController, hud.bottomPanel);
         BuildTop(root, hud);
         BuildDebugButtons(root, hud);
         hud.darkStartCover = root.Child("DarkStartCover").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero)

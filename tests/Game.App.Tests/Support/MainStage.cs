@@ -214,8 +214,12 @@ public sealed class MainStage : IDisposable
     {
         public void Install(Bindings bind)
         {
-            // A stage with services of its own brings its own factory (one behind a loading screen, say).
-            if (services is null) bind.Single(s => new PrefabsFactory(s, assets, stage.Host.World, new RecordingLogger<PrefabsFactory>()));
+            // A stage with services of its own brings its own factory (one behind a loading screen, say) and its own settings.
+            if (services is null)
+            {
+                bind.Single(s => new PrefabsFactory(s, assets, stage.Host.World, new RecordingLogger<PrefabsFactory>()));
+                bind.Instance(settings.GameConfig);
+            }
             bind.Instance(stage.Cameras);
             bind.Instance(settings.GlobalResourcesStore);
             bind.Instance(stage.Coins);
