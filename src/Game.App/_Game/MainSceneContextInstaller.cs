@@ -1,6 +1,6 @@
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._HintsProviding;
-using _CoreServicesAndTools._IAPManaging;
+using _CoreServicesAndTools._PurchasingAsm;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using Engine;

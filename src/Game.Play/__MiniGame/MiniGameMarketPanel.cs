@@ -1,5 +1,5 @@
 using System.Globalization;
-using _CoreServicesAndTools._IAPManaging;
+using _CoreServicesAndTools._PurchasingAsm;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._ResourcesManaging;
 using _LocationsCore;

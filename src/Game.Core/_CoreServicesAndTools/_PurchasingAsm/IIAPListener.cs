@@ -1,4 +1,4 @@
-namespace _CoreServicesAndTools._IAPManaging;
+namespace _CoreServicesAndTools._PurchasingAsm;
 
 /// <summary>Hears the store: its initialisation, and each purchase completed or failed.</summary>
 public interface IIAPListener

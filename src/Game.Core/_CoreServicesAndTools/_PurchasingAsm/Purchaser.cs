@@ -1,6 +1,6 @@
 using _CoreServicesAndTools._MainInfrastructure;
 
-namespace _CoreServicesAndTools._IAPManaging;
+namespace _CoreServicesAndTools._PurchasingAsm;
 
 /// <summary>
 /// The game's gateway to the store: its products, its listeners, purchases. No store is connected

@@ -1,7 +1,7 @@
 using System.Globalization;
 using _CoreServicesAndTools._MainInfrastructure;
 
-namespace _CoreServicesAndTools._IAPManaging;
+namespace _CoreServicesAndTools._PurchasingAsm;
 
 /// <summary>One product of the store: what it is, its store identifier, the coins it grants and the price shown.</summary>
 public sealed class IAPData
