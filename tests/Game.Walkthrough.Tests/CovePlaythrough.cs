@@ -1,4 +1,3 @@
-using _Analytics;
 using _Game;
 using System.Numerics;
 using _CoreServicesAndTools._MainInfrastructure;

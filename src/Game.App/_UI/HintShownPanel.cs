@@ -1,5 +1,4 @@
 using _Analytics;
-using _CoreServicesAndTools._HintsProviding;
 using _LocationsCore;
 using Engine;
 using Engine.Tweening;

@@ -1,7 +1,6 @@
 #if DEBUG
 using System.Numerics;
 using Engine.Hosting;
-using Engine.Routines;
 using static Engine.Routines.WaitScheduler;
 using Engine.Tweening;
 

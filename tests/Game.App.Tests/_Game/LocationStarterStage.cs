@@ -1,10 +1,8 @@
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._SkinManaging;
 using _Game;
-using Engine;
 using Engine.Assets;
 using Engine.Injection;
-using Engine.Templates;
 using Game.App.Tests.Support;
 using Game.Core.Tests._MainInfrastructure;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -102,13 +100,6 @@ sealed class LocationStarterStage : IDisposable
         bind.Instance(Configs.TwoParts());
         bind.Instance(settings);
         bind.Instance(skins);
-        bind.Single(s => new LoadingScreenController(main.Templates, s, world, skins, NullLogger<LoadingScreenController>.Instance));
-        bind.Single(s =>
-        {
-            var factory = new PrefabsFactory(s, assets, world, NullLogger<PrefabsFactory>.Instance);
-            factory.Construct(s.Resolve<LoadingScreenController>());
-            return factory;
-        });
-        bind.Single<LocationStarter>();
+        bind.BindLocationLoading(main, assets, skins);
     }
 }

@@ -1,6 +1,4 @@
-using _Analytics;
 using _CoreServicesAndTools._MainInfrastructure;
-using _UI._Map;
 using _UI;
 using _Game;
 using Game.App.Tests.Support;

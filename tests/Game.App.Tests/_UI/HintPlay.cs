@@ -1,6 +1,5 @@
 using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
-using _CoreServicesAndTools._ResourcesManaging;
 using Engine.Localization;
 using _UI;
 

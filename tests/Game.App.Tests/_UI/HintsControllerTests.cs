@@ -2,7 +2,6 @@ using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
 using _UI;
 using Engine.Localization;
-using Game.App.Tests._Game;
 
 namespace Game.App.Tests._UI;
 

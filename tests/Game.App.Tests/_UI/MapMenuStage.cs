@@ -150,13 +150,6 @@ sealed class MapMenuStage : IDisposable
         bind.Instance<IRemoteAppConfig>(new OfflineRemoteAppConfig());
         bind.Instance<IKeyValueStore>(main.Store);
         bind.Instance<ILogger<global::_UI._Map.Map>>(NullLogger<global::_UI._Map.Map>.Instance);
-        bind.Single(s => new LoadingScreenController(main.Templates, s, world, skins, NullLogger<LoadingScreenController>.Instance));
-        bind.Single(s =>
-        {
-            var factory = new PrefabsFactory(s, assets, world, NullLogger<PrefabsFactory>.Instance);
-            factory.Construct(s.Resolve<LoadingScreenController>());
-            return factory;
-        });
-        bind.Single<LocationStarter>();
+        bind.BindLocationLoading(main, assets, skins);
     }
 }

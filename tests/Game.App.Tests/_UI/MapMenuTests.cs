@@ -1,8 +1,6 @@
-using _Analytics;
 using _UI._Map;
 using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
-using Engine.UI;
 using Game.App.Tests.Support;
 using _UI;
 

@@ -1,8 +1,6 @@
-using _UI._Map;
 using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
 using _utils._DebugTools;
-using Game.App.Tests._Game;
 using Game.App.Tests.Support;
 using _UI;
 using Microsoft.Extensions.Logging;

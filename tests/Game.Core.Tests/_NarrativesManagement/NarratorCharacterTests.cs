@@ -1,7 +1,6 @@
 using System.Collections;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
-using Engine.Animation;
 using Engine.UI;
 
 namespace Game.Core.Tests._NarrativesManagement;

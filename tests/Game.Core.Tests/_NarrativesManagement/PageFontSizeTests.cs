@@ -1,4 +1,3 @@
-using _CoreServicesAndTools._NarrativesManagement;
 using Engine.UI;
 
 namespace Game.Core.Tests._NarrativesManagement;

@@ -2,7 +2,6 @@ using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
 using Engine.Localization;
-using Game.Core.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Game.Core.Tests._NarrativesManagement;

@@ -1,4 +1,3 @@
-using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._SoundManaging;
 using _CoreServicesAndTools._HintsProviding;
 using _LocationsCore;

@@ -1,4 +1,3 @@
-using __MiniGame;
 using _CoreServicesAndTools._MainInfrastructure;
 using _LocationsCore;
 using Engine;

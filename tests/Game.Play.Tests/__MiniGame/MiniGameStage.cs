@@ -4,14 +4,11 @@ using _CoreServicesAndTools._PurchasingAsm;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._ResourcesManaging;
-using _CoreServicesAndTools._SoundManaging;
 using __MiniGame;
 using Engine;
 using Engine.Hosting;
 using Engine.Injection;
-using Engine.Localization;
 using Engine.Templates;
-using Engine.Tests.Audio;
 using Engine.Text;
 using Game.Core.Tests._MainInfrastructure;
 using Game.Core.Tests._ResourcesManaging;
@@ -33,13 +30,7 @@ sealed class MiniGameStage
     {
         Host = host ?? new HeadlessHost();
         var provider = TestCameras.Add(Host.World);
-        Host.World.Audio.UseBackend(new RecordingAudioBackend());
-        Host.World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Folder, "audio"));
-        var sounds = GeneralSoundData.LoadAsync(RepositoryContent.Folder, Host.World.Audio.Clips).GetAwaiter().GetResult();
-        _ = new SoundManager(sounds, new MemoryKeyValueStore(), Host.World);
-        var localization = new LocalizationService(RepositoryContent.Folder, NullLogger<LocalizationService>.Instance);
-        localization.InitializeAsync().GetAwaiter().GetResult();
-        LocalizationService.Current = localization;
+        ShippedSoundsAndTexts.Use(Host.World);
         var fonts = FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Folder, "fonts")).GetAwaiter().GetResult();
 
         Config = Configs.TwoParts();

@@ -1,4 +1,3 @@
-using _Analytics;
 using _UI;
 using System.Numerics;
 using _CoreServicesAndTools._MainInfrastructure;

@@ -1,8 +1,6 @@
-using _UI;
 using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
 using _utils._DebugTools;
-using Game.App.Tests._Game;
 using _UI._Map;
 
 namespace Game.App.Tests._UI._Map;

@@ -3,14 +3,11 @@ using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
-using _CoreServicesAndTools._SoundManaging;
 using _GestureDetection;
 using Engine;
 using Engine.Hosting;
 using Engine.Injection;
-using Engine.Localization;
 using Engine.Templates;
-using Engine.Tests.Audio;
 using Game.Core.Tests.Support;
 using Game.Play.Tests.Support;
 using LocationsData_Locations_Part_2_16_MeetingPlace_;
@@ -30,13 +27,7 @@ sealed class CoveStage
     {
         var provider = TestCameras.Add(Host.World);
 
-        Host.World.Audio.UseBackend(new RecordingAudioBackend());
-        Host.World.Audio.Clips.LoadFolder(Path.Combine(RepositoryContent.Folder, "audio"));
-        var sounds = GeneralSoundData.LoadAsync(RepositoryContent.Folder, Host.World.Audio.Clips).GetAwaiter().GetResult();
-        _ = new SoundManager(sounds, new MemoryKeyValueStore(), Host.World);
-        var localization = new LocalizationService(RepositoryContent.Folder, NullLogger<LocalizationService>.Instance);
-        localization.InitializeAsync().GetAwaiter().GetResult();
-        LocalizationService.Current = localization;
+        ShippedSoundsAndTexts.Use(Host.World);
 
         Narrator = new RecordingNarrator(Heard);
         var catalog = new TemplateCatalog();
