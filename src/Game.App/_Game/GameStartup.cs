@@ -64,11 +64,13 @@ public sealed class GameStartup : IDisposable
         var generalTextsLoad = Task.Run(() => GameGeneralTexts.LoadAsync(contentRoot));
         var consentSettingsLoad = Task.Run(() => ConsentSettings.LoadAsync(contentRoot));
         var connectivityLoad = Task.Run(() => ConnectivitySettings.LoadAsync(contentRoot));
+        var backEndLoad = Task.Run(() => BackEndSettings.LoadAsync(contentRoot));
         var fontsLoad = Task.Run(() => FontLibrary.LoadAsync(Path.Combine(contentRoot, "fonts")));
         var settings = await settingsLoad;
         var generalTexts = await generalTextsLoad;
         var consentSettings = await consentSettingsLoad;
         var connectivity = await connectivityLoad;
+        var backEnd = await backEndLoad;
         var fonts = await fontsLoad;
         await world.SynchronizationContext.SwitchTo();
         // The clips join the audio device the host made.
@@ -94,7 +96,7 @@ public sealed class GameStartup : IDisposable
         Utils.Use(connectionCheck, assets);
         var startUp = new StartUpServices(
             MainThreadDispatcher.Create(world, loggers.CreateLogger<MainThreadDispatcher>()),
-            analyticsFile, connectionCheck, consentSettings, BuildConsentWindow(world, templates, fonts));
+            analyticsFile, new OfflineFirebaseBackEnd(backEnd, OfflineFirebaseBackEnd.ValuesFileOf(contentRoot, dataRoot)), connectionCheck, consentSettings, BuildConsentWindow(world, templates, fonts));
 
         var appScope = InjectionScope.CreateRoot("Game",
             new GameContextInstaller(engine, settings.GameConfig, generalTexts, soundData, settings.GlobalResourcesStore, startUp));
