@@ -48,6 +48,11 @@ public sealed class GameContextInstaller(
         bind.Single<IAdsConsentService, OfflineAdsConsentService>();
         bind.Single<UserConsentManager>().Eager();
         bind.Single<ConsentWait>();
+        bind.Instance(startUp.CrashReporter);
+        bind.Instance(startUp.AdsSettings);
+        bind.Instance(startUp.AdOverlay);
+        bind.Single<IAdsNetwork, OfflineAdsNetwork>();
+        bind.Single<AdsManager>().As<IAdsManagerHelper>().Eager();
         bind.Single<StartUpErrorDialog>();
     }
 

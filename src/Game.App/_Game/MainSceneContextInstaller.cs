@@ -31,8 +31,6 @@ public sealed class MainSceneContextInstaller : Component, IInstaller
         bind.Single<IUIInteractionHelper, UIInteractionHelper>();
         bind.Single(_ => new CameraProvider(uiCamera, mainCamera, cameraFocuser));
         bind.Single<HintsProvider>().Eager();
-        bind.Single<IInterstitialAds, OfflineInterstitialAds>();
-        bind.Single<IRemoteAppConfig, OfflineRemoteAppConfig>();
         bind.Single(_ => FoundInScene<PopupInfoPanel>());
         bind.Single<DialogsManager>().Eager();
         bind.Single(s => new NarrativeProvider(characterNarrative, characterNarrativeScrollable, characterNarrativeAnimations,
