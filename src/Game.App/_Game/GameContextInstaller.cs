@@ -29,6 +29,7 @@ public sealed class GameContextInstaller(
         bind.Instance(startUp.FirebaseBackEnd);
         // Started at once, in the background, so it is ready as early as it can be.
         bind.Single<FirebaseControl>().Eager();
+        bind.Instance(TimeProvider.System);
         bind.Instance(startUp.AnalyticsFile);
         bind.Single<AnalyticsLogger>().As<IAnalyticsHelper>().Eager();
         bind.Single(_ => new SoundManager(soundData, engine.Store, engine.World)).Eager();
