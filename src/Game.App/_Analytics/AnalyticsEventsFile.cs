@@ -40,6 +40,7 @@ public sealed class AnalyticsEventsFile : IDisposable
                 foreach (var (key, value) in parameters)
                 {
                     if (value is int number) json.WriteNumber(key, number);
+                    else if (value is long wide) json.WriteNumber(key, wide);
                     else json.WriteString(key, value.ToString());
                 }
                 json.WriteEndObject();

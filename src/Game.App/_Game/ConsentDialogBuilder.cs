@@ -3,6 +3,7 @@ using Engine;
 using Engine.Templates;
 using Engine.Text;
 using Engine.UI;
+using static _Game.HangingPanelBuilder;
 
 namespace _Game;
 
@@ -13,24 +14,14 @@ namespace _Game;
 /// </summary>
 public static class ConsentDialogBuilder
 {
-    const string Art = "ui/consent/";
-    const string Font = "NotoSans";
-    static readonly Vector2 Center = new(0.5f, 0.5f), Top = new(0.5f, 1), Bottom = new(0.5f, 0);
-    static readonly Vector2 PanelSize = new(1080, 640), ButtonSize = new(380, 100);
-    static readonly Color Navy = Color.FromHex("#1F2A44"), OffWhite = Color.FromHex("#FFF8EA");
-    static readonly Color Dim = Navy.WithAlpha(0.62f);
-    const float WireX = 300, WireLength = 300, ButtonX = 230, ButtonY = -222;
+    static readonly Vector2 ButtonSize = new(380, 100);
+    const float ButtonX = 230, ButtonY = -222;
 
     public static ConsentDialog Build(ObjectBuilder canvas)
     {
         var root = canvas.Child("ConsentDialog").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero);
         var dialog = root.Object.AddComponent<ConsentDialog>();
-        var window = root.Child("Window").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero);
-        // The darkened screen takes every tap, so nothing behind the question can be pressed.
-        window.Child("Dim").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero).Image(null, Dim);
-        foreach (var (name, x) in new[] { ("WireLeft", -WireX), ("WireRight", WireX) })
-            window.Child(name).Rect(Center, Center, Bottom, new(x, PanelSize.Y / 2 - 20), new(16, WireLength)).Image(Art + "wire");
-        var panel = window.Child("Panel").Rect(Center, Center, Center, Vector2.Zero, PanelSize).Image(Art + "panel");
+        var (window, panel) = HangingPanelBuilder.Build(root, "Window");
         dialog.titleText = Label(panel.Child("Title").Rect(Top, Top, Top, new(0, -28), new(960, 96)), 54, OffWhite);
         panel.Child("Shield").Rect(Center, Center, Center, new(-370, 8), new(170, 196)).Image(Art + "shield");
         // Between the title band and the answers; a longer translation shrinks to fit.
@@ -55,15 +46,5 @@ public static class ConsentDialogBuilder
         image.Border = new SliceBorder(48);
         // The face sits above the pressed edge, so the label does too.
         return Label(button.Child("Label").Rect(Vector2.Zero, Vector2.One, Center, new(0, 4), new(-40, -8)), 40, Navy);
-    }
-
-    static UIText Label(ObjectBuilder o, float size, Color color)
-    {
-        var text = o.Text("", Font, size, HorizontalAlignment.Center, VerticalAlignment.Middle, color).Object.GetComponent<UIText>()!;
-        text.Bold = true;
-        text.AutoSize = true;
-        text.FontSizeMin = size * 0.6f;
-        text.FontSizeMax = size;
-        return text;
     }
 }

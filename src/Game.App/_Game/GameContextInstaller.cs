@@ -26,6 +26,10 @@ public sealed class GameContextInstaller(
 
         bind.Instance(startUp.Dispatcher);
         bind.Single<DataLocalSaver>().As<IDataSaverHelper>().Eager();
+        bind.Instance(startUp.FirebaseBackEnd);
+        // Started at once, in the background, so it is ready as early as it can be.
+        bind.Single<FirebaseControl>().Eager();
+        bind.Instance(TimeProvider.System);
         bind.Instance(startUp.AnalyticsFile);
         bind.Single<AnalyticsLogger>().As<IAnalyticsHelper>().Eager();
         bind.Single(_ => new SoundManager(soundData, engine.Store, engine.World)).Eager();
@@ -45,6 +49,11 @@ public sealed class GameContextInstaller(
         bind.Single<IAdsConsentService, OfflineAdsConsentService>();
         bind.Single<UserConsentManager>().Eager();
         bind.Single<ConsentWait>();
+        bind.Instance(startUp.CrashReporter);
+        bind.Instance(startUp.AdsSettings);
+        bind.Instance(startUp.AdOverlay);
+        bind.Single<IAdsNetwork, OfflineAdsNetwork>();
+        bind.Single<AdsManager>().As<IAdsManagerHelper>().Eager();
         bind.Single<StartUpErrorDialog>();
     }
 

@@ -20,7 +20,10 @@ public sealed class GameInitialization : Behaviour
     public const string MainSceneKey = "MainScene";
     public const string CutSceneKey = "CutScene";
 
+    const string NoConsentRequiredSource = "ConsentInfoUpdateCallback, no consent required";
+
     bool isGDPRFinished;
+    AdsManager adsManager = null!;
     IAdsConsentService adsConsent = null!;
     ConsentWait consentWait = null!;
     LoadingScreenController loadingScreen = null!;
@@ -31,9 +34,10 @@ public sealed class GameInitialization : Behaviour
     IKeyValueStore store = null!;
     ILogger logger = null!;
 
-    public void Construct(IAdsConsentService adsConsent, ConsentWait consentWait, LoadingScreenController loadingScreen, LocalizationService localization, SceneManager scenes, InjectionScope scope,
+    public void Construct(AdsManager adsManager, IAdsConsentService adsConsent, ConsentWait consentWait, LoadingScreenController loadingScreen, LocalizationService localization, SceneManager scenes, InjectionScope scope,
         StartUpErrorDialog errorDialog, IKeyValueStore store, ILoggerFactory loggers)
     {
+        this.adsManager = adsManager;
         this.adsConsent = adsConsent;
         this.consentWait = consentWait;
         this.loadingScreen = loadingScreen;
@@ -113,6 +117,7 @@ public sealed class GameInitialization : Behaviour
         if (adsConsent.ConsentStatus != ConsentStatus.Required)
         {
             isGDPRFinished = true;
+            MainThreadDispatcher.RunOnMainThread(() => adsManager.InitializeAds(false, NoConsentRequiredSource));
             return;
         }
         if (consentError is not null)
@@ -129,7 +134,10 @@ public sealed class GameInitialization : Behaviour
                 logger.LogWarning("GDPR__ Consent gathering failed. Error: {Message}, errorCode: {Code}, status: {Status}",
                     formError.Message, formError.ErrorCode, adsConsent.ConsentStatus);
             else if (adsConsent.CanRequestAds())
+            {
                 logger.LogWarning("GDPR__ Consent form closed, consentStatus: {Status}", adsConsent.ConsentStatus);
+                MainThreadDispatcher.RunOnMainThread(() => adsManager.InitializeAds(false, NoConsentRequiredSource));
+            }
             isGDPRFinished = true;
             done();
         }));

@@ -32,17 +32,19 @@ public sealed class GameStartup : IDisposable
     readonly InjectionScope appScope;
     readonly SqliteKeyValueStore store;
     readonly AnalyticsEventsFile analyticsFile;
+    readonly CrashReporter crashReporter;
     readonly InternetConnectionCheck connectionCheck;
     readonly AssetCatalog assets;
     readonly LocalizationService localization;
 
-    GameStartup(InjectionScope appScope, SqliteKeyValueStore store, AnalyticsEventsFile analyticsFile, InternetConnectionCheck connectionCheck,
+    GameStartup(InjectionScope appScope, SqliteKeyValueStore store, AnalyticsEventsFile analyticsFile, CrashReporter crashReporter, InternetConnectionCheck connectionCheck,
         AssetCatalog assets, LocalizationService localization, SceneManager scenes)
     {
         this.localization = localization;
         this.appScope = appScope;
         this.store = store;
         this.analyticsFile = analyticsFile;
+        this.crashReporter = crashReporter;
         this.connectionCheck = connectionCheck;
         this.assets = assets;
         Scenes = scenes;
@@ -64,11 +66,15 @@ public sealed class GameStartup : IDisposable
         var generalTextsLoad = Task.Run(() => GameGeneralTexts.LoadAsync(contentRoot));
         var consentSettingsLoad = Task.Run(() => ConsentSettings.LoadAsync(contentRoot));
         var connectivityLoad = Task.Run(() => ConnectivitySettings.LoadAsync(contentRoot));
+        var backEndLoad = Task.Run(() => BackEndSettings.LoadAsync(contentRoot));
+        var adsLoad = Task.Run(() => AdsSettings.LoadAsync(contentRoot));
         var fontsLoad = Task.Run(() => FontLibrary.LoadAsync(Path.Combine(contentRoot, "fonts")));
         var settings = await settingsLoad;
         var generalTexts = await generalTextsLoad;
         var consentSettings = await consentSettingsLoad;
         var connectivity = await connectivityLoad;
+        var backEnd = await backEndLoad;
+        var ads = await adsLoad;
         var fonts = await fontsLoad;
         await world.SynchronizationContext.SwitchTo();
         // The clips join the audio device the host made.
@@ -90,15 +96,18 @@ public sealed class GameStartup : IDisposable
             new RigLibrary(contentRoot, loggers.CreateLogger<RigLibrary>()), new ClipLibrary(contentRoot, loggers.CreateLogger<ClipLibrary>()), localization);
 
         var analyticsFile = new AnalyticsEventsFile(dataRoot);
+        var crashReporter = new CrashReporter(dataRoot);
         var connectionCheck = new InternetConnectionCheck(connectivity, loggers.CreateLogger<InternetConnectionCheck>());
         Utils.Use(connectionCheck, assets);
+        var (consentDialog, adOverlay) = BuildServicesCanvas(world, templates, fonts);
         var startUp = new StartUpServices(
             MainThreadDispatcher.Create(world, loggers.CreateLogger<MainThreadDispatcher>()),
-            analyticsFile, connectionCheck, consentSettings, BuildConsentWindow(world, templates, fonts));
+            analyticsFile, new OfflineFirebaseBackEnd(backEnd, OfflineFirebaseBackEnd.ValuesFileOf(contentRoot, dataRoot)), crashReporter,
+            connectionCheck, consentSettings, consentDialog, ads, adOverlay);
 
         var appScope = InjectionScope.CreateRoot("Game",
             new GameContextInstaller(engine, settings.GameConfig, generalTexts, soundData, settings.GlobalResourcesStore, startUp));
-        var startup = new GameStartup(appScope, store, analyticsFile, connectionCheck, assets, localization, scenes);
+        var startup = new GameStartup(appScope, store, analyticsFile, crashReporter, connectionCheck, assets, localization, scenes);
         await scenes.LoadAsync(StartSceneKey, appScope);
         return startup;
     }
@@ -112,17 +121,20 @@ public sealed class GameStartup : IDisposable
         appScope.Dispose();
         connectionCheck.Dispose();
         analyticsFile.Dispose();
+        crashReporter.Dispose();
         assets.Dispose();
         store.Dispose();
     }
 
-    /// <summary>The consent window lives over every scene, as the services asking for it do.</summary>
-    static ConsentDialog BuildConsentWindow(World world, TemplateCatalog templates, FontLibrary fonts)
+    /// <summary>The consent window and the advertisement card live over every scene, as the services showing them do.</summary>
+    static (ConsentDialog, AdOverlay) BuildServicesCanvas(World world, TemplateCatalog templates, FontLibrary fonts)
     {
         ConsentDialog? dialog = null;
+        AdOverlay? overlay = null;
         templates.Register(ServicesCanvasKey, b =>
         {
             var canvas = b.Object(ServicesCanvasKey).Canvas(ServicesCanvasOrder);
+            overlay = AdOverlayBuilder.Build(canvas);
             dialog = ConsentDialogBuilder.Build(canvas);
             return canvas;
         });
@@ -130,6 +142,6 @@ public sealed class GameStartup : IDisposable
         foreach (var text in root.GetComponentsInChildren<UIText>(includeInactive: true)) text.Construct(fonts);
         world.Add(root);
         world.MarkPersistent(root);
-        return dialog!;
+        return (dialog!, overlay!);
     }
 }

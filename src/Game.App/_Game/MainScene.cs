@@ -37,6 +37,7 @@ static class MainScene
         // Until the main and pack menus exist, the main scene opens on the map of part 1.
         var mapMenu = MapMenuBuilder.Build(root.Child("MapMenuCanvas").Canvas(MapMenuOrder));
         root.Child("Opening").Add<OpenMapAtStart>(o => o.mapMenu = mapMenu);
+        root.Child("RewardedTimeManager").Add<RewardedTimeManager>();
 
         var hud = root.Child("HUD").Canvas(HudOrder);
         var uiGamePlay = UIGamePlayScene.BuildOn(hud);

@@ -32,11 +32,8 @@ public sealed class MainSceneContextInstaller : Component, IInstaller
         bind.Single<IUIInteractionHelper, UIInteractionHelper>();
         bind.Single(_ => new CameraProvider(uiCamera, mainCamera, cameraFocuser));
         bind.Single<HintsProvider>().Eager();
-        bind.Single<IInterstitialAds, OfflineInterstitialAds>();
-        bind.Single<IAdsManagerHelper, OfflineRewardedAds>();
         // No store is connected in this build: the purchaser never initialises.
         bind.Single(_ => new Purchaser());
-        bind.Single<IRemoteAppConfig, OfflineRemoteAppConfig>();
         bind.Single(_ => FoundInScene<PopupInfoPanel>());
         bind.Single<DialogsManager>().Eager();
         bind.Single(s => new NarrativeProvider(characterNarrative, characterNarrativeScrollable, characterNarrativeAnimations,

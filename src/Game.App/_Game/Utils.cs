@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.Assets;
 
@@ -45,6 +46,17 @@ public static class Utils
         }
         return size <= 0 || await CheckInternetConnectionAsync();
     }
+
+    /// <summary>"mm:ss"; with hours "hh:mm:ss" (hours not limited to two digits); with hours but not minutes the seconds alone, "ss".</summary>
+    public static string ConvertSecondsToHumanReadableTime(int secondsCount, bool showHours, bool showMinutes)
+    {
+        var seconds = TwoDigits(secondsCount % 60);
+        if (showHours && !showMinutes) return seconds;
+        var minutes = TwoDigits(secondsCount % 3600 / 60);
+        return showHours ? $"{TwoDigits(secondsCount / 3600)}:{minutes}:{seconds}" : $"{minutes}:{seconds}";
+    }
+
+    static string TwoDigits(int value) => value.ToString("00", CultureInfo.InvariantCulture);
 
     static InvalidOperationException NotBound() => new("Utils has no connection check yet: call Utils.Use at start.");
 }

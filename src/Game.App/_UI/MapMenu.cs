@@ -38,14 +38,14 @@ public class MapMenu : Behaviour
     int mapRequest;
     GameManager? listenedManager;
 
-    IInterstitialAds _adsManager = null!;
+    AdsManager _adsManager = null!;
     PrefabsFactory _prefabsFactory = null!;
-    IRemoteAppConfig _firebaseControl = null!;
+    FirebaseControl _firebaseControl = null!;
     GameConfig _gameConfig = null!;
     LocationStarter _locationStarter = null!;
     ILogger logger = null!;
 
-    public void Construct(IInterstitialAds adsManager, PrefabsFactory prefabsFactory, IRemoteAppConfig firebaseControl, GameConfig gameConfig,
+    public void Construct(AdsManager adsManager, PrefabsFactory prefabsFactory, FirebaseControl firebaseControl, GameConfig gameConfig,
         LocationStarter locationStarter, ILoggerFactory loggers)
     {
         _adsManager = adsManager;

@@ -45,6 +45,7 @@ public sealed class MainStage : IDisposable
     readonly TempFolder folder;
     readonly bool ownsFolder;
     readonly AnalyticsEventsFile analyticsFile;
+    readonly FirebaseControl backEnd;
     readonly AnalyticsLogger analytics;
     readonly InjectionScope scope;
 
@@ -67,7 +68,8 @@ public sealed class MainStage : IDisposable
 
         Hints = new HintsProvider(Store, new RecordingLogger<HintsProvider>());
         analyticsFile = new AnalyticsEventsFile(folder.Path);
-        analytics = new AnalyticsLogger(analyticsFile);
+        backEnd = new FirebaseControl(new GatedBackEnd(DependencyStatus.Available), new RecordingLogger<FirebaseControl>());
+        analytics = new AnalyticsLogger(analyticsFile, backEnd);
 
         var catalog = new TemplateCatalog();
         catalog.RegisterMarked(typeof(Findable).Assembly, typeof(UIGamePlay).Assembly);
@@ -126,14 +128,21 @@ public sealed class MainStage : IDisposable
     public InjectionScope Scope => scope;
 
     /// <summary>The analytics events written so far, by name.</summary>
-    public IEnumerable<string> Events
+    public IEnumerable<string> Events => EventLines.Select(l => l.GetProperty("event").GetString()!).ToList();
+
+    /// <summary>The analytics events written so far, each as its name and its parameters: "name k=v k=v".</summary>
+    public IEnumerable<string> EventsWithParameters => EventLines.Select(l =>
+        string.Join(' ', [l.GetProperty("event").GetString()!,
+            .. l.TryGetProperty("parameters", out var parameters) ? parameters.EnumerateObject().Select(p => p.Name + "=" + p.Value) : []])).ToList();
+
+    IEnumerable<System.Text.Json.JsonElement> EventLines
     {
         get
         {
             using var file = new FileStream(analyticsFile.Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
             using var reader = new StreamReader(file);
             var lines = reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            return lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()!).ToList();
+            return lines.Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
         }
     }
 
@@ -182,6 +191,7 @@ public sealed class MainStage : IDisposable
         Manager.SceneObject.Destroy();
         Host.RunFrame();
         analytics.Dispose();
+        backEnd.Dispose();
         scope.Dispose();
         analyticsFile.Dispose();
         Store.Dispose();

@@ -5,6 +5,7 @@ using _Game;
 using Engine;
 using Xunit.Abstractions;
 using static Engine.Tests.Support.WindowShots;
+using static Game.App.Tests.Support.PanelPixels;
 
 namespace Game.App.Tests._Game;
 
@@ -36,12 +37,4 @@ public sealed class ConsentWindowTests(ITestOutputHelper output)
             Assert.True(image.GetPixel(20, 700) >> 8 != ToRgb(Background), "the screen behind is not darkened");
         }
     }
-
-    static bool IsWarmLight(uint rgba)
-    {
-        var (r, g, b) = (rgba >> 24, rgba >> 16 & 0xFF, rgba >> 8 & 0xFF);
-        return r > 220 && g > 200 && b > 170 && r >= b;
-    }
-
-    static uint ToRgb(Color c) => (uint)(c.R * 255 + 0.5f) << 16 | (uint)(c.G * 255 + 0.5f) << 8 | (uint)(c.B * 255 + 0.5f);
 }

@@ -44,8 +44,10 @@ public sealed class GameFlowTests
         Assert.Equal([GamePartType.Part_2], ended);
         Assert.True(stage.SavedCompleted);
         Assert.True(location.IsDestroyed);
-        Assert.Equal(["level_started_by_name", "level_started_by_number", "item_found", "item_found", "item_found", "item_found",
-            "clue_available_", "clue_found", "level_passed_by_name", "level_passed_by_number"], stage.Events);
+        Assert.Equal(["level_started_by_name loc_name=CityCenter", "level_started_by_number loc_number=3",
+            "item_found item_name=CityCenter_Wrench", "item_found item_name=CityCenter_Gear", "item_found item_name=CityCenter_Key", "item_found item_name=CityCenter_Battery",
+            "clue_available_ item_name=CityCenter_Blueprint", "clue_found item_name=CityCenter_Blueprint",
+            "level_passed_by_name loc_name=CityCenter", "level_passed_by_number loc_number=3"], stage.EventsWithParameters);
     }
 
     [Fact]

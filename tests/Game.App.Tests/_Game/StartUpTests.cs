@@ -19,6 +19,9 @@ public sealed class StartUpTests
             Assert.Equal(1, first.Startup.AppScope.Resolve<Engine.Storage.IKeyValueStore>().GetInt(GameInitialization.IS_CUT_SCENE_SHOW));
             Assert.NotNull(GameManager.shared);
             Assert.True(first.Host.World.Screen.NeverSleep);
+            // The consent step queued the advertising start.
+            using var crashLog = new StreamReader(new FileStream(data.File(CrashReporter.FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            Assert.Contains("Ads start init, initCount: 1, sourceCall: ConsentInfoUpdateCallback, no consent required", crashLog.ReadToEnd());
         }
 
         using var second = new GameLaunch(data);

@@ -29,10 +29,12 @@ sealed class MapMenuStage : IDisposable
 
     readonly TempFolder cache = new();
     AssetCatalog? assets;
+    InternetConnectivityManager? connectivity;
+    CrashReporter? crashReporter;
 
-    public MapMenuStage(IInterstitialAds? ads = null, World? world = null)
+    public MapMenuStage(ScriptedAdsNetwork? network = null, World? world = null)
     {
-        Ads = ads ?? new OfflineInterstitialAds();
+        Network = network ?? new ScriptedAdsNetwork { Fills = false };
         Main = new MainStage(templates: Templates, world: world, services: Services);
         DataLocalSaver.Use(Main.Store);
         Utils.Use(new InternetConnectionCheck(new ConnectivitySettings
@@ -44,7 +46,9 @@ sealed class MapMenuStage : IDisposable
         var canvas = Main.Templates.Get(CanvasKey).Instantiate(Main.Scope, Host.World.ActiveScene);
         Menu = canvas.GetComponentInChildren<MapMenu>(includeInactive: true)!;
         Debug = canvas.GetComponentInChildren<DebugController>(includeInactive: true)!;
-        Host.RunFrame();
+        MainThreadDispatcher.Create(Host.World, NullLogger<MainThreadDispatcher>.Instance);
+        Main.Scope.Resolve<AdsManager>().InitializeAds(false, "test");
+        Host.RunFrames(2);
     }
 
     public MainStage Main { get; }
@@ -57,7 +61,7 @@ sealed class MapMenuStage : IDisposable
 
     public PrefabsFactory Factory { get; }
 
-    public IInterstitialAds Ads { get; }
+    public ScriptedAdsNetwork Network { get; }
 
     public RecordingLogger<DialogsManager> DialogLog => Main.DialogLogs;
 
@@ -119,6 +123,8 @@ sealed class MapMenuStage : IDisposable
         DebugDataContainer.ShowCollider = false;
         DebugDataContainer.ShowPlacingArea = false;
         Main.Dispose();
+        connectivity?.Dispose();
+        crashReporter?.Dispose();
         assets?.Dispose();
         cache.Dispose();
     }
@@ -146,8 +152,15 @@ sealed class MapMenuStage : IDisposable
         bind.Instance(Config);
         bind.Instance(content);
         bind.Instance(skins);
-        bind.Instance(Ads);
-        bind.Instance<IRemoteAppConfig>(new OfflineRemoteAppConfig());
+        connectivity = new InternetConnectivityManager(new InternetConnectionCheck(new ConnectivitySettings
+        {
+            connectivityCheckSites = ["http://127.0.0.1:9/"],
+            requestTimeoutMilliseconds = 200,
+        }, NullLogger<InternetConnectionCheck>.Instance), NullLogger<InternetConnectivityManager>.Instance);
+        bind.Instance(connectivity);
+        crashReporter = new CrashReporter(cache.Path);
+        bind.Single(_ => new AdsManager(Network, TestAds.Settings(), connectivity, crashReporter, NullLogger<AdsManager>.Instance));
+        bind.Instance(new FirebaseControl(new GatedBackEnd(DependencyStatus.Available), NullLogger<FirebaseControl>.Instance));
         bind.Instance<IKeyValueStore>(main.Store);
         bind.Instance<ILogger<global::_UI._Map.Map>>(NullLogger<global::_UI._Map.Map>.Instance);
         bind.BindLocationLoading(main, assets, skins);

@@ -96,7 +96,7 @@ public sealed class MapMenuTests
     [Fact]
     public void A_played_location_that_opens_the_next_brings_the_map_back_with_the_interstitial_then_the_map_takes_taps()
     {
-        var ads = new CountingInterstitial();
+        var ads = new ScriptedAdsNetwork();
         using var stage = new MapMenuStage(ads);
         stage.Complete(BeforeCityCenter);
         stage.Open(GamePartType.Part_1);
@@ -132,7 +132,7 @@ public sealed class MapMenuTests
         bool loaded, string[] dialogs, int interstitials, bool reopened)
     {
         _ = what;
-        var ads = new CountingInterstitial { Loaded = loaded };
+        var ads = new ScriptedAdsNetwork { Fills = loaded };
         using var stage = new MapMenuStage(ads);
         stage.Complete(completed);
         stage.Main.Store.SetInt("prev_las_loc_opened_Part_1", lastOpened);
@@ -155,20 +155,5 @@ public sealed class MapMenuTests
         var found = new List<T>();
         stage.Host.World.FindComponents(found, includeInactive: true);
         return found;
-    }
-
-    sealed class CountingInterstitial : IInterstitialAds
-    {
-        public bool Loaded { get; init; } = true;
-
-        public int Shown { get; private set; }
-
-        public bool IsInterstitialLoaded() => Loaded;
-
-        public void ShowInterstitial(Action interstitialFinishedAction)
-        {
-            Shown++;
-            interstitialFinishedAction();
-        }
     }
 }
