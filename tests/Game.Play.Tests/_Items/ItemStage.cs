@@ -19,8 +19,9 @@ sealed class ItemStage
 {
     readonly RecordingAudioBackend audio = new();
 
-    public ItemStage()
+    public ItemStage(World? world = null)
     {
+        Host = new HeadlessHost(world);
         Provider = TestCameras.Add(Host.World);
 
         Host.World.Audio.UseBackend(audio);
@@ -30,7 +31,7 @@ sealed class ItemStage
         Host.RunFrame();
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
 
     public CameraProvider Provider { get; }
 
