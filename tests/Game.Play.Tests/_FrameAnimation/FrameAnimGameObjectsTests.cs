@@ -6,7 +6,7 @@ namespace Game.Play.Tests._FrameAnimation;
 
 public sealed class FrameAnimGameObjectsTests
 {
-    // Sampled between the half-second steps: -1 when no frame or more than one is shown.
+    // Between the half-second steps, so no sample falls on a switch.
     static readonly float[] Samples = [0.25f, 0.75f, 1.25f, 1.75f, 2.25f, 2.9f];
 
     [Theory]
@@ -89,6 +89,7 @@ public sealed class FrameAnimGameObjectsTests
             return shown;
         }
 
+        // -1 when no frame or more than one is shown.
         int Shown()
         {
             var active = Anim.items.Where(item => item.ActiveSelf).ToArray();
