@@ -55,6 +55,7 @@ sealed class LockTableLocation : Location
             }
 
             var counter = root.Child("Counter").LocalPosition(2.5f, 0).Add(out location.counter);
+            location.counter.disableInteractionAtFinish = true;
             location.counter.slots = new SlotData[Targets.Length];
             for (var i = 0; i < Targets.Length; i++)
             {
