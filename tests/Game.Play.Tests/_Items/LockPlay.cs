@@ -10,12 +10,15 @@ using Game.Play.Tests._LocationsCore;
 
 namespace Game.Play.Tests._Items;
 
-/// <summary>The lock table location, initialized as the game flow does, on a stage whose world logs to <see cref="Log"/>.</summary>
+/// <summary>
+/// The lock table location, initialized as the game flow does, on a stage whose world logs to
+/// <see cref="Log"/>, or on the given world and frame (a real window's).
+/// </summary>
 sealed class LockPlay
 {
-    public LockPlay()
+    public LockPlay(World? world = null, Action? runFrame = null)
     {
-        Stage = new ItemStage(new World(Log));
+        Stage = new ItemStage(world ?? new World(Log), runFrame);
         var fonts = FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Folder, "fonts")).GetAwaiter().GetResult();
         Location = LockTableLocation.Build(Stage.Provider, fonts);
         Location.Construct(new RecordingNarrator([]), new HintsProvider(new MemoryKeyValueStore(), new RecordingLogger<HintsProvider>()), new RecordingAnalytics([]));

@@ -50,7 +50,8 @@ sealed class LockTableLocation : Location
             location.safe.btns = new ItemSafeNumBtn[Password.Length];
             for (var i = 0; i < Password.Length; i++)
             {
-                var button = Item<ItemSafeNumBtn>(safe.Child($"Button {i}"), i - 1, 0, Vector2.One, provider, out location.safe.btns[i]);
+                var button = Item<ItemSafeNumBtn>(safe.Child($"Button {i}"), i - 1, 0, Vector2.One, provider, out location.safe.btns[i])
+                    .Add<SpriteRenderer>(r => r.Sprite = Plate("common/button_primary"));
                 location.safe.btns[i].numText = Digit(button, fonts, MaskInteraction.None);
             }
 
@@ -60,8 +61,9 @@ sealed class LockTableLocation : Location
             for (var i = 0; i < Targets.Length; i++)
             {
                 var wheel = counter.Child($"Wheel {i}").LocalPosition(i * 1.2f - 0.6f, 0).Add<CounterSlot>(out var slot);
-                var mask = new SpriteMask { Sprite = new Sprite("common/button_primary") { Size = new Vector2(0.9f, 0.9f) } };
+                var mask = new SpriteMask { Sprite = Plate("minigame/count_badge") };
                 wheel.Child("Mask").Object.AddComponent(mask);
+                wheel.Child("Plate").Add<SpriteRenderer>(r => r.Sprite = Plate("minigame/count_badge"));
                 slot.InitializeCounterSlot(Digit(wheel, fonts, MaskInteraction.VisibleInsideMask), mask);
                 Item<ItemDefSwipe>(wheel.Child("Swipe"), 0, 0, new Vector2(1, 1.6f), provider, out var swipe);
                 location.counter.slots[i] = new SlotData(Targets[i], slot, swipe);
@@ -71,6 +73,8 @@ sealed class LockTableLocation : Location
         });
         return catalog.Get("Lock table").Build().GetComponent<LockTableLocation>()!;
     }
+
+    static Sprite Plate(string key) => new(key) { Size = new Vector2(0.9f, 0.9f) };
 
     static WorldText Digit(ObjectBuilder owner, FontLibrary fonts, MaskInteraction masking)
     {
