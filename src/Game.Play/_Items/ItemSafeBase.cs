@@ -40,6 +40,8 @@ public class ItemSafeBase : Behaviour
         {
             var button = btns[i];
             button.Setup(i, GetInitialValue(i, button));
+            // A second set-up must not make one tap report twice.
+            button.clickedEvent -= OnBtnClicked;
             button.clickedEvent += OnBtnClicked;
             World?.Logger.LogDebug("Initialized: {Index}", i);
         }

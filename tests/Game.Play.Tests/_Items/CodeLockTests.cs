@@ -1,7 +1,7 @@
 using System.Numerics;
 using _Items;
 using Engine;
-using Engine.Routines;
+using Engine.Tests.Support;
 using Microsoft.Extensions.Logging;
 
 namespace Game.Play.Tests._Items;
@@ -34,6 +34,14 @@ public sealed class CodeLockTests
         }
         Assert.Equal(["4", "5", "6", "7", "8", "9", "0", "1", "2", "3"], shown);
         Assert.Equal(2, unlocks);
+
+        // A new code starts every digit off it again, and one tap still reports once.
+        safe.SetUp([0, 0, 0]);
+        Assert.All(safe.btns, b => Assert.NotEqual(0, b.CurrentNumber));
+        play.TapUntil(0, 0);
+        play.TapUntil(1, 0);
+        play.TapUntil(2, 0);
+        Assert.Equal(3, unlocks);
     }
 
     [Fact]
@@ -70,7 +78,7 @@ public sealed class CodeLockTests
     [MemberData(nameof(BadPasswords))]
     public void A_password_that_does_not_fit_the_buttons_is_logged_and_leaves_the_safe_shut(int[] password, bool oneDigit, string problem)
     {
-        var log = new Engine.Tests.Support.RecordingLogger();
+        var log = new RecordingLogger();
         var stage = new ItemStage(new World(log));
         var safe = stage.AddObject("Safe", -5).AddComponent<ItemSafeBase>();
         safe.btns = [.. Enumerable.Range(0, 3).Select(i => oneDigit
