@@ -32,7 +32,7 @@ public class MeetingPlaceFrameBenchmarks
     {
         folder = Directory.CreateTempSubdirectory("cove-bench-").FullName;
         host = new HeadlessHost();
-        var start = GameStartup.StartAsync(host.World, Path.Combine(RepositoryRoot(), "content"), folder, NullLoggerFactory.Instance);
+        var start = GameStartup.StartAsync(host.World, Path.Combine(RepositoryFolder.Root(), "content"), folder, NullLoggerFactory.Instance);
         host.RunUntilComplete(start, 30f);
         startup = start.Result;
 
@@ -87,12 +87,5 @@ public class MeetingPlaceFrameBenchmarks
             host.RunFrame();
             Thread.Sleep(2);
         }
-    }
-
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException($"No Game.slnx above {AppContext.BaseDirectory}.");
     }
 }

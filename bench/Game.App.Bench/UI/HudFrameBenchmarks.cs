@@ -39,7 +39,7 @@ public class HudFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var content = Path.Combine(RepositoryRoot(), "content");
+        var content = Path.Combine(RepositoryFolder.Root(), "content");
         folder = Directory.CreateTempSubdirectory("hud-bench-").FullName;
         store = new SqliteKeyValueStore(Path.Combine(folder, "store.db"), NullLogger.Instance);
         DataLocalSaver.Use(store);
@@ -105,13 +105,6 @@ public class HudFrameBenchmarks
             hud.ShowItemForClue(effectDone);
         }
         host.RunFrame();
-    }
-
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException($"No Game.slnx above {AppContext.BaseDirectory}.");
     }
 
     sealed class Installer(Action<Bindings> install) : IInstaller

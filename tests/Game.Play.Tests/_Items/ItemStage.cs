@@ -19,9 +19,9 @@ sealed class ItemStage
 {
     readonly RecordingAudioBackend audio = new();
 
-    public ItemStage(World? world = null)
+    public ItemStage(World? world = null, Action? runFrame = null)
     {
-        Host = new HeadlessHost(world);
+        Host = new HeadlessHost(world, runFrame);
         Provider = TestCameras.Add(Host.World);
 
         Host.World.Audio.UseBackend(audio);

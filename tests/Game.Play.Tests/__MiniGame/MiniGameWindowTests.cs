@@ -8,6 +8,7 @@ using static Engine.Tests.Support.WindowShots;
 namespace Game.Play.Tests.__MiniGame;
 
 // The lamps mini-game played in a real window at 1280 x 720 with the same taps, its pictures saved for a person to look at.
+[Collection(WindowCollection.Name)]
 public sealed class MiniGameWindowTests(ITestOutputHelper output)
 {
     [SkippableFact]
