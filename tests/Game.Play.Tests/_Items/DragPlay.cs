@@ -9,12 +9,15 @@ using Game.Play.Tests._LocationsCore;
 
 namespace Game.Play.Tests._Items;
 
-/// <summary>The drag table location, initialized as the game flow does, on a stage whose world logs to <see cref="Log"/>.</summary>
+/// <summary>
+/// The drag table location, initialized as the game flow does, on a stage whose world logs to
+/// <see cref="Log"/>, or on the given world and frame (a real window's).
+/// </summary>
 sealed class DragPlay
 {
-    public DragPlay()
+    public DragPlay(World? world = null, Action? runFrame = null)
     {
-        Stage = new ItemStage(new World(Log));
+        Stage = new ItemStage(world ?? new World(Log), runFrame);
         Location = DragTableLocation.Build(Stage.Provider);
         Location.Construct(new RecordingNarrator([]), new HintsProvider(new MemoryKeyValueStore(), new RecordingLogger<HintsProvider>()), new RecordingAnalytics([]));
         Stage.Host.World.Add(Location.SceneObject);

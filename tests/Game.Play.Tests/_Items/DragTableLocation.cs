@@ -41,22 +41,23 @@ sealed class DragTableLocation : Location
         catalog.Register("Drag table", b =>
         {
             var root = b.Object("Location").Add<DragTableLocation>(out var location);
-            var saucer = root.Child("Saucer").LocalPosition(Saucer.X, Saucer.Y);
-            var cup = Item<ItemDefDrag>(root.Child("Cup"), -3, -2, provider, 3, out var cupItem);
-            cup.Child("Handle").Add<SpriteRenderer>(r => r.SortingOrder = 5);
+            var saucer = root.Child("Saucer").LocalPosition(Saucer.X, Saucer.Y).Add<SpriteRenderer>(r => r.Sprite = Art("locations/meeting_place/stones"));
+            var cup = Item<ItemDefDrag>(root.Child("Cup"), -3, -2, provider, 3, "locations/meeting_place/bucket", out var cupItem);
+            cup.Child("Handle").Add<SpriteRenderer>(r => { r.SortingOrder = 5; r.Sprite = Art("locations/meeting_place/rope", 0.4f); });
             cupItem.targetTransform = saucer.Transform;
-            Item<ItemDefDrag>(root.Child("Fake cup"), -1, -2, provider, 3, out var fake);
+            Item<ItemDefDrag>(root.Child("Fake cup"), -1, -2, provider, 3, "locations/meeting_place/tin_can", out var fake);
             fake.targetTransform = saucer.Transform;
             fake.isDecoy = true;
-            location.lamp = root.Child("Lamp").LocalPosition(-3, 1).SetActive(false);
-            Item(root.Child("Key"), 1, -2, provider, 3, out location.key);
-            location.key.targetTransform = root.Child("Lock").LocalPosition(LockAt.X, LockAt.Y).Transform;
-            var slotA = root.Child("Slot A").LocalPosition(SlotA.X, SlotA.Y).Add<DragSlot>(s => s._isSlotReusable = true);
-            var slotB = root.Child("Slot B").LocalPosition(SlotB.X, SlotB.Y).Add<DragSlot>();
+            location.lamp = root.Child("Lamp").LocalPosition(-3, 1).Add<SpriteRenderer>(r => r.Sprite = Art("locations/meeting_place/lantern")).SetActive(false);
+            Item(root.Child("Key"), 1, -2, provider, 3, "locations/meeting_place/boat_hook", out location.key);
+            location.key.targetTransform = root.Child("Lock").LocalPosition(LockAt.X, LockAt.Y)
+                .Add<SpriteRenderer>(r => r.Sprite = Art("locations/meeting_place/tackle_box")).Transform;
+            var slotA = root.Child("Slot A").LocalPosition(SlotA.X, SlotA.Y).Add<DragSlot>(s => s._isSlotReusable = true).Add<SpriteRenderer>(r => r.Sprite = Art("minigame/count_badge"));
+            var slotB = root.Child("Slot B").LocalPosition(SlotB.X, SlotB.Y).Add<DragSlot>().Add<SpriteRenderer>(r => r.Sprite = Art("minigame/count_badge"));
             DragSlot[] slots = [slotA.Object.GetComponent<DragSlot>()!, slotB.Object.GetComponent<DragSlot>()!];
-            foreach (var (name, y, id) in new[] { ("Red", -0.5f, 1), ("Blue", 0.7f, 2) })
+            foreach (var (name, y, id, art) in new[] { ("Red", -0.5f, 1, "shell"), ("Blue", 0.7f, 2, "starfish") })
             {
-                Item<ItemDragToSlots>(root.Child(name), 4, y, provider, 3, out var tile);
+                Item<ItemDragToSlots>(root.Child(name), 4, y, provider, 3, "locations/meeting_place/" + art, out var tile);
                 tile.itemID = id;
                 tile.slots = slots;
                 tile.hideAfterInteraction = false;
@@ -68,10 +69,12 @@ sealed class DragTableLocation : Location
         return catalog.Get("Drag table").Build().GetComponent<DragTableLocation>()!;
     }
 
-    static ObjectBuilder Item<T>(ObjectBuilder item, float x, float y, CameraProvider provider, int order, out T component) where T : ItemInter, new()
+    static Sprite Art(string key, float size = 0.9f) => new(key) { Size = new Vector2(size, size) };
+
+    static ObjectBuilder Item<T>(ObjectBuilder item, float x, float y, CameraProvider provider, int order, string art, out T component) where T : ItemInter, new()
     {
         var built = item.LocalPosition(x, y)
-            .Add<SpriteRenderer>(r => r.SortingOrder = order)
+            .Add<SpriteRenderer>(r => { r.SortingOrder = order; r.Sprite = Art(art); })
             .Add<BoxCollider2D>(c => c.Size = Vector2.One)
             .Add<GestureDetector>(d => d.Construct(provider))
             .Add(out component);
