@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Engine.Templates;
 using Engine.Text;
 using Engine.UI;

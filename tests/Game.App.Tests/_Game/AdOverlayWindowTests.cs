@@ -1,5 +1,4 @@
 using Game.App.Tests.Support;
-using _Game;
 using Engine;
 using Xunit.Abstractions;
 using static Engine.Tests.Support.WindowShots;

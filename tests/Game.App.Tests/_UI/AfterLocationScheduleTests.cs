@@ -1,4 +1,3 @@
-using _UI._Map;
 using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
 using _UI;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using _Items;
 using Engine;
-using Engine.Tests.Support;
 using Microsoft.Extensions.Logging;
 
 namespace Game.Play.Tests._Items;

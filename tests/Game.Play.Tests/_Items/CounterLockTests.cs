@@ -1,6 +1,5 @@
 using System.Numerics;
 using _GestureDetection;
-using _Items;
 using Engine;
 using Engine.Rendering;
 

@@ -1,39 +1,17 @@
 using System.Numerics;
-using _CoreServicesAndTools._HintsProviding;
 using _Items;
 using Engine;
-using Engine.Hosting;
 using Engine.Tests.Support;
 using Engine.Text;
-using Game.Core.Tests.Support;
 using Game.Play.Tests._LocationsCore;
 
 namespace Game.Play.Tests._Items;
 
-/// <summary>
-/// The lock table location, initialized as the game flow does, on a stage whose world logs to
-/// <see cref="Log"/>, or on the given world and frame (a real window's).
-/// </summary>
-sealed class LockPlay
+/// <summary>The lock table location, with the shipped fonts, initialized as the game flow does.</summary>
+sealed class LockPlay(World? world = null, Action? runFrame = null)
+    : TablePlay<LockTableLocation>(world, runFrame, provider => LockTableLocation.Build(provider, ShippedFonts()))
 {
-    public LockPlay(World? world = null, Action? runFrame = null)
-    {
-        Stage = new ItemStage(world ?? new World(Log), runFrame);
-        var fonts = FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Folder, "fonts")).GetAwaiter().GetResult();
-        Location = LockTableLocation.Build(Stage.Provider, fonts);
-        Location.Construct(new RecordingNarrator([]), new HintsProvider(new MemoryKeyValueStore(), new RecordingLogger<HintsProvider>()), new RecordingAnalytics([]));
-        Stage.Host.World.Add(Location.SceneObject);
-        Stage.Host.RunFrame();
-        Location.Init();
-    }
-
-    public RecordingLogger Log { get; } = new();
-
-    public ItemStage Stage { get; }
-
-    public LockTableLocation Location { get; }
-
-    public HeadlessHost Host => Stage.Host;
+    static FontLibrary ShippedFonts() => FontLibrary.LoadAsync(Path.Combine(RepositoryContent.Folder, "fonts")).GetAwaiter().GetResult();
 
     public ItemSafeNumBtn Button(int i) => Location.safe.btns[i];
 

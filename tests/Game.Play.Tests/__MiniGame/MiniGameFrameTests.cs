@@ -1,4 +1,3 @@
-using _CoreServicesAndTools._MainInfrastructure;
 using _LocationsCore;
 using Engine;
 using Microsoft.Extensions.Logging;

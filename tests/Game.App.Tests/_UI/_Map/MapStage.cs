@@ -1,4 +1,3 @@
-using _UI;
 using System.Numerics;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._ResourcesManaging;

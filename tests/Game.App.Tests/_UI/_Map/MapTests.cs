@@ -1,4 +1,3 @@
-using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
 using _utils._DebugTools;
 using _UI._Map;
