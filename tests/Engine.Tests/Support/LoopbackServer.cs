@@ -19,7 +19,9 @@ internal sealed class LoopbackServer : IDisposable
     {
         this.files = files;
         BaseUrl = Start();
-        lifetime.Token.Register(listener.Stop);
+        // Close alone: a Stop before it drops the port's endpoint, and Close then binds the port
+        // again to remove its prefix, which fails once another test has taken that port.
+        lifetime.Token.Register(listener.Close);
         serving = Task.Run(ServeAsync);
     }
 
@@ -33,7 +35,6 @@ internal sealed class LoopbackServer : IDisposable
     public void Dispose()
     {
         lifetime.Cancel();
-        listener.Close();
         serving.Wait(TimeSpan.FromSeconds(5));
         lifetime.Dispose();
     }
