@@ -10,8 +10,6 @@ namespace Game.App.Tests._Game;
 [Collection(WindowCollection.Name)]
 public sealed class AdOverlayWindowTests(ITestOutputHelper output)
 {
-    static readonly Color Background = Color.FromHex("#8FD3F4");
-
     [SkippableFact]
     public void Both_advertisement_cards_draw_as_a_panel_over_the_darkened_screen_with_their_countdown()
     {
@@ -29,10 +27,6 @@ public sealed class AdOverlayWindowTests(ITestOutputHelper output)
         var rewarded = Capture(host, output, "ad-rewarded.png", 1f);
 
         Assert.Contains("4", countdown);
-        foreach (var image in new[] { interstitial, rewarded })
-        {
-            Assert.True(IsWarmLight(image.GetPixel(640, 452)), "no panel in the middle of the screen");
-            Assert.True(image.GetPixel(20, 700) >> 8 != ToRgb(Background), "the screen behind is not darkened");
-        }
+        foreach (var image in new[] { interstitial, rewarded }) AssertPanelOverDarkenedScreen(image);
     }
 }

@@ -12,8 +12,6 @@ namespace Game.App.Tests._Game;
 [Collection(WindowCollection.Name)]
 public sealed class ConsentWindowTests(ITestOutputHelper output)
 {
-    static readonly Color Background = Color.FromHex("#8FD3F4");
-
     [SkippableFact]
     public void Both_consent_questions_draw_as_a_panel_over_the_darkened_screen()
     {
@@ -29,11 +27,6 @@ public sealed class ConsentWindowTests(ITestOutputHelper output)
         stage.Dialog.Show(ConsentTexts.Ads, _ => { });
         var ads = Capture(host, output, "consent-ads.png", 2f);
 
-        foreach (var image in new[] { privacy, ads })
-        {
-            // The panel's warm off-white between the question and the answers, the darkened sky at the corner.
-            Assert.True(IsWarmLight(image.GetPixel(640, 452)), "no panel in the middle of the screen");
-            Assert.True(image.GetPixel(20, 700) >> 8 != ToRgb(Background), "the screen behind is not darkened");
-        }
+        foreach (var image in new[] { privacy, ads }) AssertPanelOverDarkenedScreen(image);
     }
 }
