@@ -53,12 +53,18 @@ public sealed class SpineAnimationUtility : Behaviour
 
     public void OnAnimationCompleteHandler(TrackEntry entry) => OnAnimationComplete.Invoke();
 
-    // A waiter left waiting for a skeleton that never shows goes with its utility.
-    protected override void OnDestroy() => DestroyWaiter();
-
     IEnumerator Play()
     {
-        while (AnimationData.skeletonAnimation is not { Rig: not null }) yield return null;
+        while (AnimationData.skeletonAnimation is not { Rig: not null })
+        {
+            // A waiter left waiting for a skeleton that never shows goes with its utility (hidden ones never hear of their own end).
+            if (IsDestroyed)
+            {
+                DestroyWaiter();
+                yield break;
+            }
+            yield return null;
+        }
         var entry = AnimationData.skeletonAnimation.SetAnimation(0, AnimationData.animationName, Loop);
         entry.Complete += onAnimationComplete;
         entry.Event += handleEvent;
