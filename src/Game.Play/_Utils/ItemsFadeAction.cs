@@ -41,7 +41,8 @@ public sealed class ItemsFadeAction : Behaviour
 
     protected override void Start()
     {
-        (GameObjectToFade ?? SceneObject).GetComponentsInChildren(_renderers, includeInactive: true);
+        GameObjectToFade ??= SceneObject;
+        GameObjectToFade.GetComponentsInChildren(_renderers, includeInactive: true);
         _initialized = true;
         OnFadeComplete += OnFadeFinished.Invoke;
     }

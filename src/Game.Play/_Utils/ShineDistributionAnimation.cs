@@ -23,6 +23,8 @@ public sealed class ShineDistributionAnimation : Behaviour
 
     public ShineDistributionAnimation() => raiseFinished = OnAnimationFinished.Invoke;
 
+    protected override void Awake() => srs ??= GetComponent<SpriteRenderer>();
+
     public void PlayAnimation()
     {
         SoundManager.PlaySound(animationSound, 1f);

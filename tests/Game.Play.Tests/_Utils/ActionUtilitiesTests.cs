@@ -1,5 +1,6 @@
 using _LocationsCore;
 using _Utils;
+using Engine.Audio;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.Text;
@@ -70,27 +71,37 @@ public sealed class ActionUtilitiesTests
         Assert.Equal(2, bench.Played.Count(p => p == Workbench.NameOf(bench.Sounds.itemClicked)));
     }
 
-    /// <summary>A one-shot played after a delay tells the scene a clip length plus the delay later, unless stopped first.</summary>
+    /// <summary>
+    /// A sound played after a delay tells the scene a clip length plus the delay later, unless
+    /// stopped first; a looping one too, once, and plays on.
+    /// </summary>
     [Theory]
-    [InlineData(0.5f, false, true)]
-    [InlineData(0f, false, true)]
-    [InlineData(0.5f, true, false)]
-    public void A_sound_action_completes_one_clip_length_after_its_delay_unless_stopped(float delay, bool stopEarly, bool completes)
+    [InlineData(0.5f, false, false, true)]
+    [InlineData(0f, false, false, true)]
+    [InlineData(0.5f, false, true, false)]
+    [InlineData(0.5f, true, false, true)]
+    [InlineData(0.5f, true, true, false)]
+    public void A_sound_action_completes_one_clip_length_after_its_delay_unless_stopped(float delay, bool looping, bool stopEarly, bool completes)
     {
         using var bench = new Workbench();
         var hum = bench.Get<SoundPlayActionUtility>("Hum");
+        hum.isLooping = looping;
+        var source = bench.Get<AudioSource>("Hum");
         var due = hum.clip!.Length + delay;
 
         hum.PlayClip(delay);
-        var playing = hum.IsPlaying();
+        var playing = looping ? source.IsPlaying : hum.IsPlaying();
         bench.Host.RunFor(due - 3 * Frame);
         var early = bench.Heard.Contains("hum done");
         if (stopEarly) hum.StopClip();
         bench.Host.RunFor(6 * Frame);
 
+        bench.Host.RunFor(hum.clip.Length);
+
         Assert.True(playing);
         Assert.False(early);
         Assert.Equal(completes ? 1 : 0, bench.Heard.Count(h => h == "hum done"));
+        Assert.Equal(looping && !stopEarly, source.IsPlaying);
     }
 
     [Fact]

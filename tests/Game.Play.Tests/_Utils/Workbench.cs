@@ -9,6 +9,7 @@ using _LocationsCore;
 using _Utils;
 using Engine;
 using Engine.Animation;
+using Engine.Audio;
 using Engine.Events;
 using Engine.Hosting;
 using Engine.Injection;
@@ -133,13 +134,13 @@ sealed class Workbench : IDisposable
 
         root.Child("Glint").Sprite("common/coin").Add<ShineDistributionAnimation>(s =>
         {
-            s.srs = s.GetComponent<SpriteRenderer>();
             s.animationSound = Sounds.itemClicked.clip;
             s.OnAnimationFinished.AddListener(Tell("glint"));
         });
-        root.Child("Hum").Add<SoundPlayActionUtility>(s =>
+        root.Child("Hum").Add<AudioSource>().Add<SoundPlayActionUtility>(s =>
         {
             s.clip = Sounds.swiped.clip;
+            s.clipSource = s.GetComponent<AudioSource>();
             s.OnSoundComplete.AddListener(Tell("hum done"));
         });
         root.Child("Alarm").Add<TimerUtility>(t =>
