@@ -48,6 +48,20 @@ public sealed class ActionUtilitiesTests
     }
 
     [Fact]
+    public void A_fade_of_a_group_with_nothing_drawn_still_completes()
+    {
+        using var bench = new Workbench();
+        var fader = bench.Get<FadeActionUtility>("Fader");
+        fader.GameObjectToFade = bench.Object("Relay");
+        var done = 0;
+
+        fader.Fade(0f, 0.5f, Engine.Tweening.Ease.Linear, () => done++);
+        bench.Host.RunFor(0.6f);
+
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
     public void The_glint_sweeps_from_the_start_at_every_play()
     {
         using var bench = new Workbench();
