@@ -49,6 +49,9 @@ public sealed class Rig
 
     public bool HasSkin(string name) => skins.ContainsKey(name);
 
+    /// <summary>The events of an animation in time order (a name keyed twice comes twice); none for an unknown animation.</summary>
+    public IReadOnlyList<RigEvent> EventsOf(string animationName) => FindAnimation(animationName)?.Events ?? [];
+
     /// <summary>
     /// The sprite an attachment name stands for in a slot: the skin's, else the default skin's,
     /// else the sprite whose key is the name itself.

@@ -14,8 +14,10 @@ public static class LocationTextExtensions
     public static bool IsAvailable(this LocationText text) =>
         text.LocalizedText is { } reference && reference.Key.Length > 0;
 
-    public static Narrative ConvertToNarrative(this LocationText text)
+    /// <summary>A missing text (a name the texts do not declare) becomes the fixed warning line, so the authors see it.</summary>
+    public static Narrative ConvertToNarrative(this LocationText? text)
     {
+        if (text is null) return new Narrative(MissingTextLine, null);
         var voice = text.VoiceOver is { clip: not null } && SoundManager.shared.IsVoiceOverOn() ? text.VoiceOver : null;
         return new Narrative(text.Value(), voice);
     }
