@@ -44,6 +44,8 @@ public sealed class LocationMetricsTracker : Behaviour
         location = loc;
         timeInPause = 0;
         isLevelStarted = true;
+        // A pause of an earlier play (or of a run killed while away) is none of this play's.
+        store.DeleteKey(TIME_IN_PAUSE_KEY);
         if (store.HasKey(NOT_PUBLISHED_DATA))
         {
             if (ReadQuitRecord() is { } quit) SendLevelFinishData(quit);
@@ -86,7 +88,7 @@ public sealed class LocationMetricsTracker : Behaviour
         else if (store.HasKey(TIME_IN_PAUSE_KEY))
         {
             timeInPause += (int)(Now - store.GetInt(TIME_IN_PAUSE_KEY));
-            // Consumed: a later resume with no pause of this play before it must not count it again.
+            // Consumed, so a second resume cannot count it again.
             store.DeleteKey(TIME_IN_PAUSE_KEY);
         }
     }
