@@ -59,7 +59,7 @@ sealed class PairsTableLocation : Location
                         .Add<MahjongItem>(out var item);
                     item.Construct(provider);
                     item.disableInteractionAtFinish = false;
-                    item._itemGlow = tile.Child("Glow").Add<SpriteRenderer>(r => { r.SortingOrder = 1; r.Sprite = Art("minis/tile_glow", 150, 178); })
+                    item._itemGlow = tile.Child("Glow").Add<SpriteRenderer>(r => { r.SortingOrder = 1; r.Sprite = Art("minis/tile_glow", 170, 204); })
                         .Object.GetComponent<SpriteRenderer>();
                     group.Pairs.Add(item);
                 }

@@ -1,7 +1,4 @@
-using System.Numerics;
 using _LocationChangeControl;
-using Engine;
-using Game.Play.Tests._Items;
 
 namespace Game.Play.Tests._LocationChangeControl;
 
@@ -9,41 +6,12 @@ public sealed class SubLocationTests
 {
     const float Cover = 1.55f, Uncover = Cover * 0.5f;
 
-    sealed class RoomsPlay() : TablePlay<RoomsLocation>(null, null, RoomsLocation.Build)
-    {
-        public int Switches;
-
-        public (float X, float Y, float Size) Camera
-        {
-            get
-            {
-                var camera = Stage.Provider.MainCamera;
-                return (MathF.Round(camera.Transform.LocalPosition.X, 3), MathF.Round(camera.Transform.LocalPosition.Y, 3), MathF.Round(camera.OrthographicSize, 3));
-            }
-        }
-
-        public float CameraZ => Stage.Provider.MainCamera.Transform.Position.Z;
-
-        public float CoverAlpha => Location.change.background.Color.A;
-
-        public bool CoverShown => Location.change.background.SceneObject.ActiveSelf;
-
-        public (bool Hall, bool Cellar) Rooms => (Location.hall.ActiveSelf, Location.cellar.ActiveSelf);
-    }
-
-    static RoomsPlay Play()
-    {
-        var play = new RoomsPlay();
-        play.Location.change.OnSwitchFinished.AddListener(() => play.Switches++);
-        return play;
-    }
-
     static (float, float, float) Framing(LocationChangeCameraFocusData data) => (data.cameraLocalPosition.X, data.cameraLocalPosition.Y, data.camOrthoSize);
 
     [Fact]
     public void An_entry_zooms_in_under_the_cover_and_opens_its_room_on_the_home_framing()
     {
-        var play = Play();
+        var play = new RoomsPlay();
         var z = play.CameraZ;
 
         play.Host.Tap("Location/Hall/Door");
@@ -66,7 +34,7 @@ public sealed class SubLocationTests
     [Fact]
     public void An_exit_holds_the_camera_while_covered_then_goes_home_from_its_framing()
     {
-        var play = Play();
+        var play = new RoomsPlay();
         play.Host.Tap("Location/Hall/Door");
         play.Host.RunFor(Cover + Uncover + 0.1f);
 
@@ -89,7 +57,7 @@ public sealed class SubLocationTests
     [Fact]
     public void Switching_every_room_off_skips_a_clicker_with_no_room_of_its_own()
     {
-        var play = Play();
+        var play = new RoomsPlay();
 
         play.Location.change.EnableAllLocations(false);
         var off = play.Rooms;
