@@ -28,6 +28,9 @@ public class Game : Behaviour
     PrefabsFactory? prefabsFactory;
     ILogger? logger;
 
+    /// <summary>Hears every start and end of a location; set in the scene.</summary>
+    public LocationMetricsTracker? locMetricsTracker;
+
     public Action<Location>? OnReadyCallback;
     public Action<Location>? OnGameFinished;
 
@@ -150,6 +153,7 @@ public class Game : Behaviour
         // A game quit while its opening line was up hears the line close later; it has nothing left to start.
         if (isFinished) return;
         IsLocationStarted = true;
+        locMetricsTracker?.LocationStarted(Location!);
         var locName = Location!.LocName;
         if (IsAlreadyCompleted) AnalyticsLogger.logLevelStartedReplay(locName);
         else AnalyticsLogger.logLevelStarted(locName);
@@ -158,6 +162,7 @@ public class Game : Behaviour
 
     public virtual void OnLocationEnded(Location loc, bool isClueFound)
     {
+        locMetricsTracker?.LocationFinished(loc);
         SaveData(isClueFound);
         if (IsAlreadyCompleted) AnalyticsLogger.logLevelCompletedReplay(loc.LocName);
         else AnalyticsLogger.logLevelCompleted(loc.LocName);

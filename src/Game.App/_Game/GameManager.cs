@@ -26,6 +26,7 @@ public class GameManager : Behaviour
 
     GlobalResourcesStore? globalResourcesStore;
     CameraProvider? cameraProvider;
+    TimeProvider clock = TimeProvider.System;
     GamePartType currentGamePartTypeActive;
 
     static readonly WorldLocal<GameManager> instances = new();
@@ -35,10 +36,14 @@ public class GameManager : Behaviour
 
     public Game? game { get; private set; }
 
-    public void Construct(GlobalResourcesStore globalResourcesStore, CameraProvider cameraProvider)
+    /// <summary>The play-time measurement of the current first play of a location, or none.</summary>
+    public LocPlayTimeTracker? locPlayTimeTracker { get; private set; }
+
+    public void Construct(GlobalResourcesStore globalResourcesStore, CameraProvider cameraProvider, TimeProvider clock)
     {
         this.globalResourcesStore = globalResourcesStore;
         this.cameraProvider = cameraProvider;
+        this.clock = clock;
     }
 
     protected override void Awake()
@@ -54,6 +59,8 @@ public class GameManager : Behaviour
         if (bottomLocPos is not null && topLocPos is not null)
             globalResourcesStore?.SetLocationsConstraint(bottomLocPos, topLocPos);
     }
+
+    protected override void OnApplicationPause(bool paused) => locPlayTimeTracker?.appPaused(paused);
 
     // A duplicate destroying itself must not take the first instance's place away.
     protected override void OnDestroy()
@@ -79,6 +86,10 @@ public class GameManager : Behaviour
         uiGamePlay.Init(location);
         uiGamePlay.ShowDarkStartCover(false);
         hintsController?.Init(location);
+        if (game!.IsAlreadyCompleted) return;
+        if (locPlayTimeTracker is { } previous) location.OnLocEndedCallback -= previous.locFinishedEvent;
+        locPlayTimeTracker = new LocPlayTimeTracker(clock);
+        location.OnLocEndedCallback += locPlayTimeTracker.locFinishedEvent;
     }
 
     public void OnGameEnded(Location location)

@@ -29,8 +29,10 @@ static class MainScene
         focuser.cam = camera;
         root.Child("UI Camera").Add<Camera>(out var uiCamera);
 
-        var manager = root.Child("GameManager").Add<GameManager>(out var gameManager).Add<Game>(out var game);
+        var manager = root.Child("GameManager").Add<GameManager>(out var gameManager).Add<Game>(out var game)
+            .Add<LocationMetricsTracker>(out var metrics);
         gameManager.gameMain = game;
+        game.locMetricsTracker = metrics;
         gameManager.topLocPos = manager.Child("TopLocPos").LocalPosition(0, LocationTop).Transform;
         gameManager.bottomLocPos = manager.Child("BottomLocPos").LocalPosition(0, LocationBottom).Transform;
 

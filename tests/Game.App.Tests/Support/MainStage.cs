@@ -94,6 +94,11 @@ public sealed class MainStage : IDisposable
         Manager.uiGamePlay = Hud;
         Manager.hintsController = Hud.hintsController;
         scope.InjectTree(main);
+        // Given the stage's own store and clock: a stage with services of its own need not bind them.
+        Metrics = new LocationMetricsTracker();
+        Metrics.Construct(Store, Clock, Logs);
+        main.AddComponent(Metrics);
+        Game.locMetricsTracker = Metrics;
         world.Add(main);
         Host.RunFrame();
     }
@@ -113,6 +118,11 @@ public sealed class MainStage : IDisposable
     public GameManager Manager { get; }
 
     public GamePlay Game { get; }
+
+    /// <summary>The wall clock of the play metrics, moved by the test.</summary>
+    public ManualClock Clock { get; } = new();
+
+    public LocationMetricsTracker Metrics { get; }
 
     public UIGamePlay Hud { get; }
 
@@ -229,6 +239,7 @@ public sealed class MainStage : IDisposable
                 bind.Single(s => new PrefabsFactory(s, assets, stage.Host.World, new RecordingLogger<PrefabsFactory>()));
                 bind.Instance(settings.GameConfig);
             }
+            bind.Instance<TimeProvider>(stage.Clock);
             bind.Instance(stage.Cameras);
             bind.Instance(settings.GlobalResourcesStore);
             bind.Instance(stage.Coins);

@@ -47,7 +47,8 @@ public sealed class GameFlowTests
         Assert.Equal(["level_started_by_name loc_name=CityCenter", "level_started_by_number loc_number=3",
             "item_found item_name=CityCenter_Wrench", "item_found item_name=CityCenter_Gear", "item_found item_name=CityCenter_Key", "item_found item_name=CityCenter_Battery",
             "clue_available_ item_name=CityCenter_Blueprint", "clue_found item_name=CityCenter_Blueprint",
-            "level_passed_by_name loc_name=CityCenter", "level_passed_by_number loc_number=3"], stage.EventsWithParameters);
+            "level_passed_by_name loc_name=CityCenter", "level_passed_by_number loc_number=3",
+            "level_CityCenter_time time_s=0", "level_CityCenter_time time_d=0"], stage.EventsWithParameters);
     }
 
     [Fact]
