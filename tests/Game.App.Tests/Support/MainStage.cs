@@ -1,5 +1,6 @@
 using _Game;
 using _Analytics;
+using _Effects;
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
@@ -240,6 +241,7 @@ public sealed class MainStage : IDisposable
             bind.Instance(stage.Templates);
             bind.Instance(stage.Hints);
             bind.Instance<ICharacterNarrative>(narrator);
+            bind.Single<LocationEffectsManager>();
             bind.Instance<IAnalyticsHelper>(stage.analytics);
             bind.Instance<ILoggerFactory>(stage.Logs);
             services?.Invoke(bind, stage);
