@@ -40,7 +40,8 @@ public class ItemClue : Behaviour
     {
         IsClueActivated = true;
         OnClueActivatedEvent.Invoke();
-        if (screensController is not null) StartCoroutine(HandleActivation(screensController.IsClueScreenActive(), 0f));
+        // Run by the controller: the clue may sit on a screen that is hidden while the player is elsewhere.
+        if (screensController is not null) screensController.StartCoroutine(HandleActivation(screensController.IsClueScreenActive(), 0f));
     }
 
     /// <param name="waitForActivation">Not used.</param>

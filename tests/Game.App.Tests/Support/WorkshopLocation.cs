@@ -17,7 +17,7 @@ namespace Game.App.Tests.Support;
 /// A small workshop: a wrench and a gear in the open, a key behind a cupboard door, a battery in
 /// a drawer, a lamp that clicks, and a blueprint (the clue) that a tap completes once it is active.
 /// </summary>
-public sealed class WorkshopLocation : Location
+public sealed partial class WorkshopLocation : Location
 {
     public const string Key = "Workshop";
 
@@ -27,10 +27,12 @@ public sealed class WorkshopLocation : Location
 
     /// <param name="key">Another key than <see cref="Key"/>, such as its location's name, the key the location starter loads.</param>
     /// <param name="saving">Adds the state saver: a reopened workshop shows the cupboard and drawer as the finds left them and redoes the hint steps done before.</param>
-    public static void Register(TemplateCatalog catalog, int findables = 4, bool withClue = true, int hintEntries = -1, string key = Key, bool saving = false) =>
-        catalog.Register(key, b => Build(b, findables, withClue, hintEntries, saving));
+    /// <param name="screens">Puts the cupboard in a close-up of its own with a shelf behind it, and gives the workshop a backpack (see <see cref="AddScreensAndBackpack"/>).</param>
+    public static void Register(TemplateCatalog catalog, int findables = 4, bool withClue = true, int hintEntries = -1, string key = Key, bool saving = false,
+        bool screens = false) =>
+        catalog.Register(key, b => Build(b, findables, withClue, hintEntries, saving, screens));
 
-    static SceneObject Build(SceneBuilder b, int findablesCount, bool withClue, int hintEntries, bool saving)
+    static SceneObject Build(SceneBuilder b, int findablesCount, bool withClue, int hintEntries, bool saving, bool screens)
     {
         var root = b.Object(Key).Add<WorkshopLocation>(out var location).SetActive(false);
         root.Child("Wall").Sprite("common/button_primary", GameSortingLayers.Background).LocalScale(8f, 4f);
@@ -79,6 +81,7 @@ public sealed class WorkshopLocation : Location
         }
 
         location.findableItems = findables.Take(findablesCount).ToList();
+        if (screens) AddScreensAndBackpack(root, location, battery);
         if (saving) AddSaving(root, location, door, key, drawerItem, battery, tray, findables[1], open);
         foreach (var extra in findables.Skip(findablesCount)) extra.SceneObject.SetActive(false);
         location.textsData = Texts(findablesCount, hintEntries < 0 ? findablesCount + 1 : hintEntries);
