@@ -50,9 +50,11 @@ public sealed class MainStage : IDisposable
     readonly AnalyticsLogger analytics;
     readonly InjectionScope scope;
 
-    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null, World? world = null, Action<Bindings, MainStage>? services = null)
+    /// <param name="runFrame">Runs each frame in place of the headless one, such as a real window's.</param>
+    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null, World? world = null, Action<Bindings, MainStage>? services = null,
+        Action? runFrame = null)
     {
-        Host = new HeadlessHost(world);
+        Host = new HeadlessHost(world, runFrame);
         LocalizationService.Current = localization.Value;
         folder = reuse ?? new TempFolder();
         ownsFolder = reuse is null;
