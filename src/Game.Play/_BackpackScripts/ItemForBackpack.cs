@@ -6,6 +6,7 @@ using Engine;
 using Engine.Events;
 using Engine.Localization;
 using Engine.Rendering;
+using Microsoft.Extensions.Logging;
 
 namespace _BackpackScripts;
 
@@ -48,9 +49,14 @@ public sealed class ItemForBackpack : Behaviour
         spawnParent = Transform.Parent;
     }
 
+    /// <summary>In a location without a backpack (an authoring fault) the object stays where it is.</summary>
     public void ThrowToBackpack()
     {
-        var bag = backpack ?? throw new InvalidOperationException($"{Name} was not set up with a backpack: the location has none.");
+        if (backpack is not { } bag)
+        {
+            World?.Logger.LogError("{Name} is to go into a backpack, but its location has none", Name);
+            return;
+        }
         bag.HideInstantly(true);
         Transform.SetParent(bag.Transform.Parent);
         if (GetComponent<SpriteRenderer>() is { } sr) sr.SortingLayerName = GameSortingLayers.VeryTop;

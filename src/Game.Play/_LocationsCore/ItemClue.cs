@@ -50,17 +50,21 @@ public class ItemClue : Behaviour
         var screens = screensController!;
         if (!isStartedInClueScreen)
         {
-            if (_narrativeProvider is not null && _location is not null)
-            {
-                var spoken = false;
-                var line = _location.LocText<LocationTextsData>().clueReady.ConvertToNarrative();
-                _narrativeProvider.ShowDialog(line, isLeft: false, () => spoken = true);
-                while (!spoken) yield return null;
-            }
+            yield return SayClueReady();
             while (!screens.IsClueScreenActive()) yield return null;
             while (screens.IsTransitionRunning) yield return null;
         }
         screens.EnableTransitionInteraction(!blockScreenOnClueActivate);
+    }
+
+    /// <summary>The location's clue-ready line, on the right; ends when the player has closed it.</summary>
+    protected IEnumerator SayClueReady()
+    {
+        if (_narrativeProvider is null || _location is null) yield break;
+        var spoken = false;
+        var line = _location.LocText<LocationTextsData>().clueReady.ConvertToNarrative();
+        _narrativeProvider.ShowDialog(line, isLeft: false, () => spoken = true);
+        while (!spoken) yield return null;
     }
 
     /// <summary>Called by the content when the player has used the clue.</summary>
