@@ -81,14 +81,14 @@ public sealed partial class WorkshopLocation : Location
         }
 
         location.findableItems = findables.Take(findablesCount).ToList();
-        if (screens) AddScreensAndBackpack(root, location, battery);
-        if (saving) AddSaving(root, location, door, key, drawerItem, battery, tray, findables[1], open);
+        var saver = saving ? AddSaving(root, location, door, key, drawerItem, battery, tray, findables[1], open) : null;
+        if (screens) AddScreensAndBackpack(root, location, battery, saver);
         foreach (var extra in findables.Skip(findablesCount)) extra.SceneObject.SetActive(false);
         location.textsData = Texts(findablesCount, hintEntries < 0 ? findablesCount + 1 : hintEntries);
         return root;
     }
 
-    static void AddSaving(ObjectBuilder root, WorkshopLocation location, ItemCommonDoor door, Findable key, Drawer drawer, Findable battery,
+    static LocationStateSaver AddSaving(ObjectBuilder root, WorkshopLocation location, ItemCommonDoor door, Findable key, Drawer drawer, Findable battery,
         ObjectBuilder tray, Findable gear, ItemDefClick drawerOpen)
     {
         root.Child("StateSaver").Add<LocationStateSaver>(out var saver);
@@ -111,6 +111,7 @@ public sealed partial class WorkshopLocation : Location
 
         var last = location.findableItems[^1];
         last.OnInitialized += saver.Setup;
+        return saver;
     }
 
     static SaveableItem Saveable(SceneObject on, Findable findable, string stateName, Action replay)

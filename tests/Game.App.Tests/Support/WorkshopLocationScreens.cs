@@ -1,5 +1,6 @@
 using System.Numerics;
 using _BackpackScripts;
+using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
 using _GestureDetection;
 using _Items;
@@ -24,8 +25,9 @@ public sealed partial class WorkshopLocation
     /// "Back" button. A backpack at the left: the battery flies into it when found and lights the
     /// lamp ("LampSocket"); the hammer's handle (main view) and head (shelf) are collected with a
     /// presentation, merge into a hammer on the belt, and the hammer hangs the picture ("Nail").
+    /// With the state saver, a battery found on an earlier visit waits on the belt again.
     /// </summary>
-    static void AddScreensAndBackpack(ObjectBuilder root, WorkshopLocation location, Findable battery)
+    static void AddScreensAndBackpack(ObjectBuilder root, WorkshopLocation location, Findable battery, LocationStateSaver? saver)
     {
         var controller = root.Child("Screens").Add<ScreensController>(out var screens);
         var overlay = controller.Child("Overlay").Sprite("screens/overlay", GameSortingLayers.Overlay, 100).LocalScale(80f);
@@ -82,6 +84,12 @@ public sealed partial class WorkshopLocation
             half.actionFinishedEvent.AddListener(() => picture.SetActive(true));
         }
         backpack.items = [beltBattery, beltHandle, beltHead];
+        if (saver is not null)
+            saver.items = [.. saver.items, Saveable(beltBattery.SceneObject, battery, "BatteryInBackpack", () =>
+            {
+                battery.SceneObject.SetActive(false);
+                beltBattery.SceneObject.SetActive(true);
+            })];
 
         Collectable(main, "HammerHandle", -5f, -2.5f, beltHandle, "hammer_handle", destroyAfterCollect: false);
         Collectable(shelfView, "HammerHead", 2f, 0f, beltHead, "hammer_head", destroyAfterCollect: true);

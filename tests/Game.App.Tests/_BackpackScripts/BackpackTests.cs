@@ -1,5 +1,6 @@
 using _BackpackScripts;
 using Engine.Rendering;
+using Engine.Tests.Support;
 using Game.App.Tests.Support;
 
 namespace Game.App.Tests._BackpackScripts;
@@ -35,6 +36,31 @@ public sealed class BackpackTests
 
         Assert.True(stage.Host.World.Find("LampLight") is not null);
         Assert.False(battery.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_battery_left_in_the_backpack_waits_on_its_belt_after_a_restart()
+    {
+        using var folder = new TempFolder();
+        void Register(Engine.Templates.TemplateCatalog c) => WorkshopLocation.Register(c, saving: true, screens: true);
+        using (var first = new MainStage(folder, Register))
+        {
+            first.StartAndOpen();
+            first.Host.Tap("Closed");
+            first.Host.Tap("Battery");
+            first.Host.RunFor(1f);
+        }
+
+        using var second = new MainStage(folder, Register);
+        second.StartAndOpen();
+        second.Host.RunFor(0.3f);
+
+        Assert.Null(second.Host.World.Find("Battery"));
+        Assert.True(second.BeltItem("BeltBattery").SceneObject.ActiveSelf);
+        second.TapBackpack();
+        second.DragOnto("BeltBattery", "LampSocket");
+        second.Host.RunFor(0.2f);
+        Assert.NotNull(second.Host.World.Find("LampLight"));
     }
 
     [Fact]
