@@ -37,13 +37,14 @@ public sealed class ScreensTests
 
         Assert.True(screens.IsScreenActive(MainView));
         Assert.Null(stage.Host.World.Find("CupboardView"));
-        var overlayAtLeave = new List<float>();
+        var camera = stage.Cameras.MainCamera;
+        var atSwitch = new List<(float X, float Y, float Size, float Overlay)>();
         foreach (var (tap, expected) in new[] { ("CupboardSpot", CupboardView), ("ShelfSpot", ShelfView), ("Back", CupboardView), ("Back", MainView) })
         {
             stage.Host.Tap(tap);
             Assert.True(screens.IsTransitionRunning, tap);
             Assert.True(screens.interactionBlocker!.SceneObject.ActiveSelf, tap);
-            if (tap == "Back") screens.OnScreenSwitched += Record;
+            screens.OnScreenSwitched += Record;
             WaitForTransition(stage, screens);
             screens.OnScreenSwitched -= Record;
             Assert.True(screens.IsScreenActive(expected), tap);
@@ -52,13 +53,18 @@ public sealed class ScreensTests
         }
 
         Assert.Equal([(MainView, MainView), (MainView, CupboardView), (CupboardView, ShelfView), (ShelfView, CupboardView), (CupboardView, MainView)], switches);
+        // Entering zooms fully in under a covering overlay: on the cupboard spot (its own focus), then on the shelf spot (the screen's).
+        Assert.Equal((-2f, -1f, 2f, 1f), Rounded(atSwitch[0]));
+        Assert.Equal((3f, 0f, 2f, 1f), Rounded(atSwitch[1]));
         // A leave switches once the exit's wait is over, while its fade runs on the zoom-in's longer duration: half way.
-        Assert.All(overlayAtLeave, alpha => Assert.InRange(alpha, 0.4f, 0.6f));
-        Assert.Equal(2, overlayAtLeave.Count);
-        var camera = stage.Cameras.MainCamera;
+        Assert.All(atSwitch.Skip(2), s => Assert.InRange(s.Overlay, 0.4f, 0.6f));
+        Assert.Equal(4, atSwitch.Count);
         Assert.Equal(stage.Cameras.CameraFocuser.originSize, camera.OrthographicSize, 3);
+        Assert.Equal(stage.Cameras.CameraFocuser.originPos, camera.Transform.Position);
 
-        void Record(int from, int to) => overlayAtLeave.Add(screens.overlay.Alpha);
+        void Record(int from, int to) => atSwitch.Add((camera.Transform.Position.X, camera.Transform.Position.Y, camera.OrthographicSize, screens.overlay.Alpha));
+        static (float, float, float, float) Rounded((float X, float Y, float Size, float Overlay) s) =>
+            (MathF.Round(s.X, 2), MathF.Round(s.Y, 2), MathF.Round(s.Size, 2), MathF.Round(s.Overlay, 2));
     }
 
     [Fact]
