@@ -42,6 +42,8 @@ static class CovePlaythrough
             if (!findable.IsFound) throw new InvalidOperationException($"A tap on {findable.Name} did not collect it.");
         }
         game.RunInStepWithTheClock(() => game.Host.World.Find("Tracks") is { ActiveInHierarchy: true }, "clue");
+        // The tracks say they are there; the line is closed before they are tapped.
+        CloseNarratorLine(game);
         game.Host.RunFor(4f);
         inPlay?.Invoke();
         game.Host.Tap("Tracks");

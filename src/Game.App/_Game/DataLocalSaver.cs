@@ -100,6 +100,10 @@ public sealed class DataLocalSaver : IDataSaverHelper
 
     public static void SaveInt(string key, int value) => Store.SetInt(key, value);
 
+    public static string LoadString(string key) => Store.GetString(key);
+
+    public static void SaveString(string key, string value) => Store.SetString(key, value);
+
     /// <summary>
     /// The position, inside the part, of the location to play next: the first not completed right
     /// after a completed one, 0 while the first is not completed, the count when all are.

@@ -7,6 +7,7 @@ using Engine;
 using Engine.Injection;
 using Engine.Rendering;
 using Microsoft.Extensions.Logging;
+using _Effects;
 using _UI;
 
 namespace _Game;
@@ -36,6 +37,7 @@ public sealed class MainSceneContextInstaller : Component, IInstaller
         bind.Single(_ => new Purchaser());
         bind.Single(_ => FoundInScene<PopupInfoPanel>());
         bind.Single<DialogsManager>().Eager();
+        bind.Single<LocationEffectsManager>();
         bind.Single(s => new NarrativeProvider(characterNarrative, characterNarrativeScrollable, characterNarrativeAnimations,
             s.Resolve<ILogger<NarrativeProvider>>())).As<ICharacterNarrative>().Eager();
     }

@@ -1,15 +1,18 @@
 using System.Collections;
 using System.Numerics;
+using _BackpackScripts;
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._SoundManaging;
 using _Items;
 using Engine;
+using Engine.Events;
 using Engine.Injection;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Templates;
 using Engine.Tweening;
+using Microsoft.Extensions.Logging;
 
 namespace _LocationsCore;
 
@@ -24,9 +27,16 @@ public sealed class Findable : Behaviour
     public float finalFxScaleFactor = 1f;
     /// <summary>The picture of the findable in the heads-up display's item bar.</summary>
     public Sprite? uiIcon;
+    /// <summary>It flies into the backpack instead of playing the found effect.</summary>
+    public bool moveToBackpack;
+    /// <summary>Hidden at once when the flight starts.</summary>
+    public Backpack? backpack;
     public HintsTracker? hintsTracker;
 
+    public readonly SceneEvent OnMoveToBackpackFinished = new();
     public Action<Findable, bool>? OnItemFound;
+    /// <summary>Declared for the scenes; nothing raises it.</summary>
+    public Action<Findable, int>? OnItemHintStepFound;
     public Action? OnInitialized;
 
     Engine.Transform? _finalParent;
@@ -36,6 +46,8 @@ public sealed class Findable : Behaviour
     InjectionScope? _scope;
 
     public Sprite? UIIconSprite => uiIcon;
+
+    public bool IsForBackpack => moveToBackpack;
 
     public HintsTracker? HintsTracker => hintsTracker;
 
@@ -80,8 +92,35 @@ public sealed class Findable : Behaviour
         IsFound = true;
         IsCurrentlyFound = true;
         OnItemFound?.Invoke(this, firstTime);
-        SoundManager.PlayFindableCollectSound();
-        StartCoroutine(FoundEffect());
+        if (GetComponent<ItemForBackpack>() is not null)
+        {
+            // Its own presentation takes it into the backpack.
+            PrepareForCollecting();
+        }
+        else if (moveToBackpack)
+        {
+            PrepareForCollecting();
+            backpack?.HideInstantly(true);
+            FlyToBackpack();
+        }
+        else
+        {
+            SoundManager.PlayFindableCollectSound();
+            StartCoroutine(FoundEffect());
+        }
+    }
+
+    /// <summary>A location without a backpack (an authoring fault) still reports the flight as over.</summary>
+    void FlyToBackpack()
+    {
+        var bag = ItemDefClickOwner?.location?.Backpack ?? backpack;
+        if (bag is null || _cameraProvider is null)
+        {
+            World?.Logger.LogWarning("{Name} is to fly into a backpack, but its location has none", Name);
+            OnMoveToBackpackFinished.Invoke();
+            return;
+        }
+        new BackpackItemAnimator(_cameraProvider.MainCamera, bag).MoveItemToBackpack(this, destroyAfterAnimation: true, OnMoveToBackpackFinished.Invoke);
     }
 
     public void PrepareForCollecting()

@@ -2,6 +2,7 @@ using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
+using _BackpackScripts;
 using _Items;
 using Engine;
 
@@ -27,6 +28,7 @@ public abstract class Location : Behaviour
     protected HintsProvider? _hintsProvider;
     protected IAnalyticsHelper? _analyticsHelper;
 
+    Backpack? _backpack;
     readonly List<Engine.Transform> descendants = [];
     bool isEnding;
 
@@ -37,6 +39,9 @@ public abstract class Location : Behaviour
     public List<Findable> Findables => findableItems;
 
     public SoundInfo? BgMusicInfo => bgMusic;
+
+    /// <summary>The first backpack below the location, found by <see cref="Init"/>; most locations have none.</summary>
+    public Backpack? Backpack => _backpack;
 
     public abstract LocName LocName { get; }
 
@@ -50,11 +55,13 @@ public abstract class Location : Behaviour
     public virtual void Init()
     {
         Narrator.SetSkin(characterSkinInLocation);
+        _backpack = SceneObject.GetComponentInChildren<Backpack>(includeInactive: true);
         descendants.Clear();
         Extensioner.Find(Transform, descendants);
         foreach (var child in descendants)
         {
             if (child.GetComponent<ItemInter>() is { } item) item.InitializeItem(this);
+            if (_backpack is not null && child.GetComponent<ItemForBackpack>() is { } forBackpack) forBackpack.Initialize(_backpack);
             var scale = child.LocalScale;
             if (scale.Z != 1f) child.LocalScale = scale with { Z = 1f };
         }

@@ -1,5 +1,6 @@
 using _Game;
 using _Analytics;
+using _Effects;
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
@@ -49,9 +50,11 @@ public sealed class MainStage : IDisposable
     readonly AnalyticsLogger analytics;
     readonly InjectionScope scope;
 
-    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null, World? world = null, Action<Bindings, MainStage>? services = null)
+    /// <param name="runFrame">Runs each frame in place of the headless one, such as a real window's.</param>
+    public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null, World? world = null, Action<Bindings, MainStage>? services = null,
+        Action? runFrame = null)
     {
-        Host = new HeadlessHost(world);
+        Host = new HeadlessHost(world, runFrame);
         LocalizationService.Current = localization.Value;
         folder = reuse ?? new TempFolder();
         ownsFolder = reuse is null;
@@ -251,6 +254,7 @@ public sealed class MainStage : IDisposable
             bind.Instance(stage.Templates);
             bind.Instance(stage.Hints);
             bind.Instance<ICharacterNarrative>(narrator);
+            bind.Single<LocationEffectsManager>();
             bind.Instance<IAnalyticsHelper>(stage.analytics);
             bind.Instance<ILoggerFactory>(stage.Logs);
             services?.Invoke(bind, stage);

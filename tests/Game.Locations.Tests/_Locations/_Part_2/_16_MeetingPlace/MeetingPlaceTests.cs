@@ -199,7 +199,7 @@ public sealed partial class MeetingPlaceTests
     }
 
     [Fact]
-    public void Taps_collect_every_findable_then_the_tracks_appear_and_a_tap_on_them_ends_the_visit()
+    public void Taps_collect_every_findable_then_the_tracks_appear_with_their_line_and_a_tap_on_them_ends_the_visit()
     {
         var cove = new CoveStage();
         cove.Start();
@@ -218,10 +218,13 @@ public sealed partial class MeetingPlaceTests
         }
         cove.Host.RunFor(2.5f);
         Assert.True(tracks.ActiveInHierarchy);
+        var english = StringTable("MeetingPlace");
+        // The tracks point themselves out as they appear.
+        Assert.Equal(english["clueReady"], cove.Heard[^1]);
+        cove.Narrator.CloseLine();
         cove.Host.Tap("Tracks");
         cove.Narrator.CloseLine();
 
-        var english = StringTable("MeetingPlace");
         Assert.Equal([english["characterEndText"], "ended True"], cove.Heard.TakeLast(2));
         Assert.Equal(cove.Location.Findables.Select(f => $"found {f.Name}"), cove.Heard.Where(h => h.StartsWith("found ", StringComparison.Ordinal)));
     }
