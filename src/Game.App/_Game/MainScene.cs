@@ -34,9 +34,11 @@ static class MainScene
         gameManager.topLocPos = manager.Child("TopLocPos").LocalPosition(0, LocationTop).Transform;
         gameManager.bottomLocPos = manager.Child("BottomLocPos").LocalPosition(0, LocationBottom).Transform;
 
-        // Until the main and pack menus exist, the main scene opens on the map of part 1.
+        // Until the main menu exists, the main scene opens on the pack menu.
         var mapMenu = MapMenuBuilder.Build(root.Child("MapMenuCanvas").Canvas(MapMenuOrder));
-        root.Child("Opening").Add<OpenMapAtStart>(o => o.mapMenu = mapMenu);
+        var packsMenu = PackageMenuBuilder.Build(root.Child("PackageMenuCanvas").Canvas(MapMenuOrder), mapMenu);
+        mapMenu.packsMenu = packsMenu;
+        root.Child("Opening").Add<OpenPacksAtStart>(o => o.packsMenu = packsMenu);
         root.Child("RewardedTimeManager").Add<RewardedTimeManager>();
 
         var hud = root.Child("HUD").Canvas(HudOrder);
@@ -58,10 +60,10 @@ static class MainScene
         return root;
     }
 
-    sealed class OpenMapAtStart : Behaviour
+    sealed class OpenPacksAtStart : Behaviour
     {
-        public MapMenu mapMenu = null!;
+        public PackageMenu packsMenu = null!;
 
-        protected override void Start() => mapMenu.ShowMap(GamePartType.Part_1, isFromPackMenu: true);
+        protected override void Start() => packsMenu.Show();
     }
 }
