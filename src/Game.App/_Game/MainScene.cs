@@ -1,3 +1,4 @@
+using System.Collections;
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
@@ -60,10 +61,25 @@ static class MainScene
         return root;
     }
 
+    /// <summary>Shows the pack menu under the loading screen that brought the main scene in, then lets the bar run out and the screen go.</summary>
     sealed class OpenPacksAtStart : Behaviour
     {
         public PackageMenu packsMenu = null!;
+        LoadingScreenController loadingScreen = null!;
 
-        protected override void Start() => packsMenu.Show();
+        public void Construct(LoadingScreenController loadingScreen) => this.loadingScreen = loadingScreen;
+
+        protected override void Start()
+        {
+            packsMenu.Show();
+            StartCoroutine(RevealMenu());
+        }
+
+        IEnumerator RevealMenu()
+        {
+            loadingScreen.SetLoadingProgress(1f);
+            yield return loadingScreen.WaitUntilProgressFinishes();
+            loadingScreen.HideLoadingScreen();
+        }
     }
 }
