@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
 using Engine.Templates;
 using Engine.Text;
 using Engine.UI;
@@ -20,8 +21,13 @@ static class PackageCellTemplate
         var icon = root.Child("Icon").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero).Image(null).Button(cell.packageClicked);
         cell.icon = icon.Object.GetComponent<Image>()!;
         cell.button = icon.Object.GetComponent<Button>()!;
+        // The locked picture says the rest; a see-through card would show the backdrop through it.
+        cell.button.DisabledColor = new Color(0.9f, 0.9f, 0.9f);
 
-        var title = root.Child("NameTitle").Rect(new(0, 0), new(1, 0), Center, new(0, 158), new(-72, 64)).Label("Parts/Part_1_packTitle", 40, DialogPieces.Ink);
+        var title = root.Child("NameTitle").Rect(new(0, 0), new(1, 0), Center, new(0, 160), new(-72, 60)).Label("Parts/Part_1_packTitle", 40, DialogPieces.Ink);
+        // A long title in any language stays on its one line.
+        var titleText = title.Object.GetComponent<UIText>()!;
+        (titleText.AutoSize, titleText.FontSizeMin, titleText.FontSizeMax, titleText.WordWrap) = (true, 24, 40, false);
         cell.nameTitle = Passive(title).Object.GetComponent<LocalizedText>()!;
         var info = root.Child("InfoText").Rect(new(0, 0), new(1, 0), Center, new(0, 86), new(-88, 84))
             .Text("", DialogPieces.Font, 27, HorizontalAlignment.Center, VerticalAlignment.Middle, DialogPieces.Ink).Localized("Parts/Part_1_packInfo");
