@@ -34,8 +34,6 @@ public sealed class PackageCell : CarouselCell<PackageDataAdapter>
 
     public void Construct(Purchaser purchaser) => _purchaser = purchaser;
 
-    public PackageDataAdapter? Data => packData;
-
     public override void Refresh(PackageDataAdapter data)
     {
         packData = data;

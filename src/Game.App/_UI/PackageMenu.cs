@@ -35,9 +35,6 @@ public sealed class PackageMenu : Behaviour
         _prefabsFactory = prefabsFactory;
     }
 
-    /// <summary>The cards as last built: part 1's, then part 2's.</summary>
-    public IReadOnlyList<PackageDataAdapter?> Packs => [part1Pack, part2Pack];
-
     public void Show()
     {
         SceneObject.SetActive(true);
