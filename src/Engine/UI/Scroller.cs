@@ -95,7 +95,8 @@ public sealed class Scroller : Behaviour, IPointerDownHandler, IDragHandler
     void IDragHandler.OnBeginDrag(InterfacePointer pointer)
     {
         DragBegan?.Invoke(pointer);
-        if (!Draggable || !Viewport.ScreenToLocalPoint(pointer.Position, out lastLocal)) return;
+        // Counted from the press, so the position follows the pointer from where it went down.
+        if (!Draggable || !Viewport.ScreenToLocalPoint(pointer.PressPosition, out lastLocal)) return;
         dragging = true;
         Velocity = 0;
         snapping = false;
