@@ -8,8 +8,8 @@ namespace _UI;
 
 /// <summary>
 /// The chapters screen: the parts of the story as cards on a carousel, the centred one marked in
-/// the dot row below. A part's card opens while the part before it is not finished only for the
-/// first part; an open card leads to its part's map. Market and settings open their dialogs.
+/// the dot row below. Part 1's card is always open, part 2's once the last location of part 1 is
+/// completed; an open card leads to its part's map. Market and settings open their dialogs.
 /// </summary>
 public sealed class PackageMenu : Behaviour
 {

@@ -76,6 +76,25 @@ public sealed class PackageMenuTests
     }
 
     [Fact]
+    public void A_tap_on_a_dot_brings_its_card_to_the_centre_and_the_rate_button_of_a_map_asks_for_the_rate_dialog()
+    {
+        using var stage = OpenPacks();
+        var dots = stage.Packs.GetComponentInChildren<DotCarouselProgressPacksMenu>()!;
+        var second = dots.Elements[1].GetComponent<RectTransform>()!.ScreenRect;
+        stage.Host.Tap(Engine.Hosting.PointerTarget.ScreenPoint(second.X + second.Width / 2, second.Y + second.Height / 2));
+        stage.Host.RunFor(0.6f);
+        var afterDot = (stage.Packs.carouselView.ActiveCellIndex, Lit(dots), dots.Elements[1].Transform.LocalScale.X);
+
+        stage.Host.Tap("Part_1");
+        stage.UntilSettled(0);
+        stage.Host.Tap("MapRateButton");
+        stage.Host.RunUntil(() => stage.MissingDialogs.Any(), 5f);
+
+        Assert.Equal((1, "_x", 1.2f), afterDot);
+        Assert.Equal([DialogsManager.RATE_DIALOG_KEY], stage.MissingDialogs);
+    }
+
+    [Fact]
     public void Auto_scrolling_advances_to_the_last_card_and_keeps_resnapping_there()
     {
         using var stage = OpenPacks();
