@@ -142,6 +142,23 @@ public sealed class PackageMenuTests
         Assert.All(held, h => Assert.Equal((false, false), h));
     }
 
+    [Fact]
+    public void Once_warmed_up_the_menus_frames_allocate_nothing_at_rest_and_while_the_cards_move()
+    {
+        using var stage = OpenPacks();
+        var carousel = stage.Packs.carouselView;
+        carousel.StopAutoScrolling();
+        stage.Host.RunFor(1f);
+        var atRest = Allocations.Steady(() => stage.Host.RunFrames(6));
+
+        carousel.ScrollTo(1, 3f, Engine.Tweening.Ease.InOutQuad, null);
+        stage.Host.RunFor(0.5f);
+        var moving = Allocations.Steady(() => stage.Host.RunFrames(6));
+
+        Assert.Equal((0L, 0L), (atRest, moving));
+        Assert.True(carousel.IsScrolling);
+    }
+
     public static TheoryData<float, float, float> ArcPoses => new()
     {
         // place on the carousel, height, scale
