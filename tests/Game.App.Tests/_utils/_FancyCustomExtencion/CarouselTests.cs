@@ -120,6 +120,22 @@ public sealed class CarouselTests
     }
 
     [Fact]
+    public void Stopping_auto_scrolling_in_the_middle_of_its_move_stops_the_move_there()
+    {
+        using var stage = new MapMenuStage();
+        var view = Carousel(stage, 520, items: 5, loop: false);
+        (view._autoScrollingIntervalSec, view._snapAnimationDuration) = (0.5f, 1f);
+        view.StartAutoScrolling();
+        stage.Host.RunFor(1f);
+        view.StopAutoScrolling();
+        var stoppedAt = view._scroller.Position;
+        stage.Host.RunFor(2f);
+
+        Assert.InRange(stoppedAt, 0.05f, 0.95f);
+        Assert.Equal((stoppedAt, false), (view._scroller.Position, view.IsAutoScrolling));
+    }
+
+    [Fact]
     public void A_scroll_of_no_duration_only_completes()
     {
         using var stage = new MapMenuStage();
