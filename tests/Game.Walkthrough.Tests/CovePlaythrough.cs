@@ -16,9 +16,10 @@ static class CovePlaythrough
 
     public static Map OpenPart2(GameLaunch game)
     {
-        WaitForMap(game, GamePartType.Part_1);
-        // The pack menu that picks a part is not built; the map menu is asked for part 2 as it would ask.
-        MapMenuOf(game).ShowMap(GamePartType.Part_2, isFromPackMenu: true);
+        var packs = game.Host.World.Find("PackageMenu", includeInactive: true)!;
+        game.RunInStepWithTheClock(() => packs.ActiveInHierarchy && game.Host.World.Find("LoadingScreen") is not { ActiveInHierarchy: true }, "pack menu");
+        // Part 2's card opens once part 1 is played, which cannot be done yet: the map menu is asked for part 2 as the card would ask.
+        packs.GetComponent<PackageMenu>()!.OnPackClicked(GamePartType.Part_2);
         return WaitForMap(game, GamePartType.Part_2);
     }
 

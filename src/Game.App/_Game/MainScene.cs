@@ -1,3 +1,4 @@
+using System.Collections;
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
@@ -36,9 +37,11 @@ static class MainScene
         gameManager.topLocPos = manager.Child("TopLocPos").LocalPosition(0, LocationTop).Transform;
         gameManager.bottomLocPos = manager.Child("BottomLocPos").LocalPosition(0, LocationBottom).Transform;
 
-        // Until the main and pack menus exist, the main scene opens on the map of part 1.
+        // Until the main menu exists, the main scene opens on the pack menu.
         var mapMenu = MapMenuBuilder.Build(root.Child("MapMenuCanvas").Canvas(MapMenuOrder));
-        root.Child("Opening").Add<OpenMapAtStart>(o => o.mapMenu = mapMenu);
+        var packsMenu = PackageMenuBuilder.Build(root.Child("PackageMenuCanvas").Canvas(MapMenuOrder), mapMenu);
+        mapMenu.packsMenu = packsMenu;
+        root.Child("Opening").Add<OpenPacksAtStart>(o => o.packsMenu = packsMenu);
         root.Child("RewardedTimeManager").Add<RewardedTimeManager>();
 
         var hud = root.Child("HUD").Canvas(HudOrder);
@@ -60,10 +63,25 @@ static class MainScene
         return root;
     }
 
-    sealed class OpenMapAtStart : Behaviour
+    /// <summary>Shows the pack menu under the loading screen that brought the main scene in, then lets the bar run out and the screen go.</summary>
+    sealed class OpenPacksAtStart : Behaviour
     {
-        public MapMenu mapMenu = null!;
+        public PackageMenu packsMenu = null!;
+        LoadingScreenController loadingScreen = null!;
 
-        protected override void Start() => mapMenu.ShowMap(GamePartType.Part_1, isFromPackMenu: true);
+        public void Construct(LoadingScreenController loadingScreen) => this.loadingScreen = loadingScreen;
+
+        protected override void Start()
+        {
+            packsMenu.Show();
+            StartCoroutine(RevealMenu());
+        }
+
+        IEnumerator RevealMenu()
+        {
+            loadingScreen.SetLoadingProgress(1f);
+            yield return loadingScreen.WaitUntilProgressFinishes();
+            loadingScreen.HideLoadingScreen();
+        }
     }
 }

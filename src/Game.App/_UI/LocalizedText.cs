@@ -17,6 +17,13 @@ public sealed class LocalizedText : Behaviour
 
     public void Construct(LocalizationService localization) => this.localization = localization;
 
+    /// <summary>Shows another entry from now on.</summary>
+    public void SetEntry(LocalizedString reference)
+    {
+        entry = reference;
+        if (IsActiveAndEnabled) Refresh();
+    }
+
     protected override void OnEnable()
     {
         text ??= GetComponent<UIText>() ?? throw new InvalidOperationException($"{this} localizes a text, but its object has none.");

@@ -20,6 +20,9 @@ public class MapMenu : Behaviour
     /// <summary>The testers' controls, shown only while debugging is enabled.</summary>
     public SceneObject? debugCanvas;
 
+    /// <summary>Where the back button leads.</summary>
+    public PackageMenu packsMenu = null!;
+
     /// <summary>Parent of the loaded map: the scroll area's viewport, whose height the map fits.</summary>
     public Transform mapsParent = null!;
 
@@ -137,6 +140,9 @@ public class MapMenu : Behaviour
         ShowMap(partType, null, false);
     }
 
+    /// <summary>Bound to the rate button.</summary>
+    public void RateBtnClicked() => DialogsManager.ShowRateDialog(null);
+
     /// <summary>Any of the locations is completed while the one after it is not.</summary>
     public bool IsOneOfLocationsIsJustCompleted(params LocName[] locNames)
     {
@@ -219,9 +225,7 @@ public class MapMenu : Behaviour
         yield return null;
     }
 
-    // Until the packs have their menu, the way back leads to the part's map as a menu opens it,
-    // so the player is never left on an empty screen.
-    void ShowPacksMenu() => ShowMap(_gamePartType, true);
+    void ShowPacksMenu() => packsMenu.Show();
 
     static bool IsJustCompleted(LocName location) =>
         DataLocalSaver.IsLocationCompleted(location) && !DataLocalSaver.IsLocationCompleted(location + 1);

@@ -10,7 +10,7 @@ namespace _UI;
 
 /// <summary>
 /// Builds the map menu on the main scene's canvas: the horizontal scroll area the part's map is
-/// loaded into, the title plaque over it, the hidden corner that opens the testers' panel, and
+/// loaded into, the title plaque over it, the back and rate buttons, the hidden corner that opens the testers' panel, and
 /// the location picker shown while debugging. In 1080p canvas units.
 /// </summary>
 public static class MapMenuBuilder
@@ -19,6 +19,7 @@ public static class MapMenuBuilder
     const string DebugArt = "ui/debug/";
     static readonly Vector2 Center = new(0.5f, 0.5f);
     static readonly Vector2 HiddenButtonSize = new(140, 140);
+    static readonly Vector2 CornerButtonSize = new(124, 124);
 
     /// <summary>The menu starts hidden; <see cref="MapMenu.ShowMap(_CoreServicesAndTools._MainInfrastructure.GamePartType, bool)"/> shows it.</summary>
     public static MapMenu Build(ObjectBuilder canvas)
@@ -37,6 +38,9 @@ public static class MapMenuBuilder
             .Text("", DialogPieces.Font, 56, color: DialogPieces.Cream).Object.GetComponent<UIText>()!;
         title.Bold = true;
         menu.partTitle = title;
+
+        root.Child("MapBackButton").Rect(new(0, 1), new(0, 1), new(0, 1), new(160, -28), CornerButtonSize).Image("ui/hud/btn_back").Button(menu.BackClicked);
+        root.Child("MapRateButton").Rect(Vector2.One, Vector2.One, Vector2.One, new(-40, -28), CornerButtonSize).Image(Art + "btn_rate").Button(menu.RateBtnClicked);
 
         menu.debugCanvas = Picker(root).Object;
         var hidden = root.Child("DebugButton").Rect(new(0, 1), new(0, 1), new(0, 1), Vector2.Zero, HiddenButtonSize).Image(null, Color.Clear);

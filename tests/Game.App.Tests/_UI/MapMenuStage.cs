@@ -1,5 +1,6 @@
 using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
+using _CoreServicesAndTools._PurchasingAsm;
 using _CoreServicesAndTools._ResourcesManaging;
 using _CoreServicesAndTools._SkinManaging;
 using _utils._DebugTools;
@@ -18,7 +19,7 @@ using _UI;
 namespace Game.App.Tests._UI;
 
 /// <summary>
-/// The main stage with the map menu on its canvas, as the main scene composes it: the real
+/// The main stage with the map and pack menus on its canvas, as the main scene composes them: the real
 /// template factory behind the loading screen, the location starter, the dialog service, the
 /// game's maps and dialogs, and the workshop as the City center location. Other locations have
 /// no template, so starting one fails as a broken download does.
@@ -45,6 +46,7 @@ sealed class MapMenuStage : IDisposable
         Factory = Main.Scope.Resolve<PrefabsFactory>();
         var canvas = Main.Templates.Get(CanvasKey).Instantiate(Main.Scope, Host.World.ActiveScene);
         Menu = canvas.GetComponentInChildren<MapMenu>(includeInactive: true)!;
+        Packs = canvas.GetComponentInChildren<PackageMenu>(includeInactive: true)!;
         Debug = canvas.GetComponentInChildren<DebugController>(includeInactive: true)!;
         MainThreadDispatcher.Create(Host.World, NullLogger<MainThreadDispatcher>.Instance);
         Main.Scope.Resolve<AdsManager>().InitializeAds(false, "test");
@@ -56,6 +58,8 @@ sealed class MapMenuStage : IDisposable
     public Engine.Hosting.HeadlessHost Host => Main.Host;
 
     public MapMenu Menu { get; }
+
+    public PackageMenu Packs { get; }
 
     public DebugController Debug { get; }
 
@@ -136,7 +140,8 @@ sealed class MapMenuStage : IDisposable
         catalog.Register(CanvasKey, b =>
         {
             var canvas = b.Object(CanvasKey).Canvas();
-            MapMenuBuilder.Build(canvas);
+            var menu = MapMenuBuilder.Build(canvas);
+            menu.packsMenu = PackageMenuBuilder.Build(canvas, menu);
             return canvas;
         });
     }
@@ -162,6 +167,7 @@ sealed class MapMenuStage : IDisposable
         bind.Single(_ => new AdsManager(Network, TestAds.Settings(), connectivity, crashReporter, NullLogger<AdsManager>.Instance));
         bind.Instance(new FirebaseControl(new GatedBackEnd(DependencyStatus.Available), NullLogger<FirebaseControl>.Instance));
         bind.Instance<IKeyValueStore>(main.Store);
+        bind.Single(_ => new Purchaser());
         bind.Instance<ILogger<global::_UI._Map.Map>>(NullLogger<global::_UI._Map.Map>.Instance);
         bind.BindLocationLoading(main, assets, skins);
     }

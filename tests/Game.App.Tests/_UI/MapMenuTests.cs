@@ -118,7 +118,7 @@ public sealed class MapMenuTests
 
     public static TheoryData<string, LocName[], int, bool, string[], int, bool> Returns => new()
     {
-        // what, completed, stored last opened, interstitial loaded, dialogs asked for, interstitials, the map shown again from a menu
+        // what, completed, stored last opened, interstitial loaded, dialogs asked for, interstitials, the pack menu shown instead
         { "the tutorial", [LocName.NewLife], 0, true, [], 0, false },
         { "pandemic", [.. Enumerable.Range(0, 11).Select(i => (LocName)i)], 10, true, [DialogsManager.REMOVE_ADS_DIALOG_KEY], 1, false },
         { "robot art", [.. Enumerable.Range(0, 5).Select(i => (LocName)i)], 4, false, [DialogsManager.RATE_DIALOG_KEY], 0, false },
@@ -128,7 +128,7 @@ public sealed class MapMenuTests
     [Theory]
     [MemberData(nameof(Returns))]
     public void A_return_to_the_map_asks_for_its_follow_up_and_the_map_takes_taps_again(string what, LocName[] completed, int lastOpened,
-        bool loaded, string[] dialogs, int interstitials, bool reopened)
+        bool loaded, string[] dialogs, int interstitials, bool packs)
     {
         _ = what;
         var ads = new ScriptedAdsNetwork { Fills = loaded };
@@ -137,12 +137,13 @@ public sealed class MapMenuTests
         stage.Main.Store.SetInt("prev_las_loc_opened_Part_1", lastOpened);
 
         stage.Open(GamePartType.Part_1, fromMenu: false);
-        if (reopened) stage.UntilSettled(1);
 
         Assert.Equal(dialogs, stage.MissingDialogs);
         Assert.Equal(interstitials, ads.Shown);
-        Assert.Equal(reopened ? 2 : 1, stage.Lines("BG_MAP_ After").Count());
-        Assert.Equal(1, stage.Maps);
+        Assert.Single(stage.Lines("BG_MAP_ After"));
+        // The part-completed dialog (closed at once here, having no template) leads to the packs, and the map goes.
+        Assert.Equal((packs, packs ? 0 : 1), (stage.Packs.SceneObject.ActiveSelf, stage.Maps));
+        if (packs) return;
 
         // The completed first location has no template: the tap reaches the starter, which reports it.
         stage.TapIcon(LocName.NewLife);

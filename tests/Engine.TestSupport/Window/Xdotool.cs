@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using Xunit;
 
 namespace Engine.Tests.Support;
 
 /// <summary>The X server's own input and window lookups, through the xdotool command.</summary>
-static class Xdotool
+public static class Xdotool
 {
     public static bool IsInstalled =>
         OperatingSystem.IsLinux() && (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, "xdotool")));
