@@ -31,9 +31,13 @@ public sealed class CollectFX_Invoker : IUI_FXHelper
     public void ShowAddResourceEffect(int addedHintsCount, ResourceType resourceType, Action? onFxFinished) =>
         ShowAddResourceFX(addedHintsCount, resourceType, onFxFinished);
 
+    /// <exception cref="ArgumentException">The resource is not coins: only coins have a counter to fly to.</exception>
     /// <exception cref="InvalidOperationException">No invoker was constructed in this world.</exception>
     public static void ShowAddResourceFX(int addedHintsCount, ResourceType resourceType, Action? onFxFinished)
     {
+        // Refused before anything is loaded, so no input blocker is ever left over the interface.
+        if (resourceType != ResourceType.Coins)
+            throw new ArgumentException($"The reward effect flies coins only, not {resourceType}.", nameof(resourceType));
         var invoker = shared ?? throw new InvalidOperationException($"No {nameof(CollectFX_Invoker)} was constructed in this world.");
         invoker.prefabsFactory.LoadPrefab<CollectHintFX>(CollectResourceFXKey, (fx, _) => invoker.Show(fx, addedHintsCount, resourceType, onFxFinished));
     }
