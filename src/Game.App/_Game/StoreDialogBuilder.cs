@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Templates;
-using Engine.Text;
 using Engine.UI;
 using static _Game.HangingPanelBuilder;
 

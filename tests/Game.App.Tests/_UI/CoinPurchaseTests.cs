@@ -1,8 +1,6 @@
 using _CoreServicesAndTools._MainInfrastructure;
-using _CoreServicesAndTools._PurchasingAsm;
 using _Game;
 using _UI;
-using Engine;
 using Engine.Localization;
 
 namespace Game.App.Tests._UI;

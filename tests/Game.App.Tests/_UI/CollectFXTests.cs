@@ -2,7 +2,6 @@ using _CoreServicesAndTools._MainInfrastructure;
 using _UI;
 using Engine.Assets;
 using Engine.Templates;
-using Engine.Tests.Support;
 using Game.App.Tests.Support;
 
 namespace Game.App.Tests._UI;

@@ -2,10 +2,10 @@ using System.Numerics;
 using _UI;
 using Engine;
 using Engine.Input;
-using Engine.Rendering;
 using Game.App.Tests.Support;
 using Xunit.Abstractions;
 using static Engine.Tests.Support.WindowShots;
+using static Game.App.Tests.Support.ScreenPixels;
 
 namespace Game.App.Tests._UI;
 
@@ -45,17 +45,4 @@ public sealed class StoreWindowTests(ITestOutputHelper output)
         Assert.False(fx.IsWaitingForTap);
         Assert.True(Share(flying, 0.3f, 0.0f, 1f, 0.7f, IsGold) > 0.002f, "No coins on their way");
     }
-
-    /// <summary>The share of pixels in a box (fractions of the picture) that pass the test.</summary>
-    static float Share(RgbaImage image, float left, float top, float right, float bottom, Func<uint, bool> test)
-    {
-        int x0 = (int)(left * image.Width), x1 = (int)(right * image.Width), y0 = (int)(top * image.Height), y1 = (int)(bottom * image.Height);
-        var hits = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(image.GetPixel(x, y))) hits++;
-        return hits / (float)((x1 - x0) * (y1 - y0));
-    }
-
-    static bool IsGold(uint rgba) => (int)(rgba >> 24) > 200 && (int)(rgba >> 16 & 0xFF) is > 140 and < 235 && (int)(rgba >> 8 & 0xFF) < 120;
 }
