@@ -126,7 +126,7 @@ public sealed class CoinPurchaseTests
         again.Host.RunUntil(() => again.Purchaser.isInitialized(), 5f);
         again.Host.RunFor(0.5f);
 
-        Assert.Equal(again.StoreSettings.products.Single(p => p.idAndroid == SmallPackId).value + 0, CoinsAdded(again));
+        Assert.Equal(100, CoinsAdded(again));
         Assert.False(again.Store.HasKey(OfflineStore.PendingKeyPrefix + SmallPackId));
         Assert.Equal("interrupted", again.Store.GetString(OfflineStore.ReceiptKeyPrefix + SmallPackId));
     }
