@@ -40,7 +40,7 @@ public sealed class StoreWindowTests(ITestOutputHelper output)
         tap.PointerUp(new Vector2(640, 400), afterFrames: 2);
         var flying = Capture(host, output, "store-reward-flying.png", 1.1f);
 
-        Assert.True(Colours(dialog) > 40, "The confirmation is a flat screen");
+        PanelPixels.AssertPanelOverDarkenedScreen(dialog);
         Assert.True(Share(waiting, 0.4f, 0.3f, 0.6f, 0.6f, IsGold) > 0.1f, "No big coin in the middle");
         Assert.False(fx.IsWaitingForTap);
         Assert.True(Share(flying, 0.3f, 0.0f, 1f, 0.7f, IsGold) > 0.002f, "No coins on their way");
