@@ -13,9 +13,6 @@ namespace _Game;
 /// </summary>
 public static class ConsentDialogBuilder
 {
-    static readonly Vector2 ButtonSize = new(380, 100);
-    const float ButtonX = 230, ButtonY = -222;
-
     public static ConsentDialog Build(ObjectBuilder canvas)
     {
         var root = canvas.Child("ConsentDialog").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero);
@@ -30,20 +27,10 @@ public static class ConsentDialogBuilder
         dialog.messageText.AutoSize = true;
         dialog.messageText.FontSizeMin = 26;
         dialog.messageText.FontSizeMax = 36;
-        dialog.declineText = Answer(panel, "DeclineButton", -ButtonX, Art + "button_decline", dialog.Decline);
-        dialog.acceptText = Answer(panel, "AcceptButton", ButtonX, "common/button_primary", dialog.Accept);
+        dialog.declineText = Answer(panel, "DeclineButton", true, Art + "button_decline", dialog.Decline);
+        dialog.acceptText = Answer(panel, "AcceptButton", false, "common/button_primary", dialog.Accept);
         dialog.window = window.Object;
         window.SetActive(false);
         return dialog;
-    }
-
-    static UIText Answer(ObjectBuilder panel, string name, float x, string art, Action onClick)
-    {
-        var button = panel.Child(name).Rect(Center, Center, Center, new(x, ButtonY), ButtonSize).Image(art).Button(onClick);
-        var image = button.Object.GetComponent<Image>()!;
-        image.Type = ImageType.Sliced;
-        image.Border = new SliceBorder(48);
-        // The face sits above the pressed edge, so the label does too.
-        return Label(button.Child("Label").Rect(Vector2.Zero, Vector2.One, Center, new(0, 4), new(-40, -8)), 40, Navy);
     }
 }

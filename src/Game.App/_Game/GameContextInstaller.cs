@@ -1,5 +1,6 @@
 using _Analytics;
 using _CoreServicesAndTools._MainInfrastructure;
+using _CoreServicesAndTools._PurchasingAsm;
 using _CoreServicesAndTools._ResourcesManaging;
 using _CoreServicesAndTools._SkinManaging;
 using _CoreServicesAndTools._SoundManaging;
@@ -55,6 +56,11 @@ public sealed class GameContextInstaller(
         bind.Single<IAdsNetwork, OfflineAdsNetwork>();
         bind.Single<AdsManager>().As<IAdsManagerHelper>().Eager();
         bind.Single<StartUpErrorDialog>();
+        bind.Instance(startUp.StoreSettings);
+        bind.Instance(startUp.StoreSettings.products);
+        bind.Instance(startUp.StoreDialog);
+        // Started once per run: every main scene's purchaser shares it.
+        bind.Single<IStoreService, OfflineStore>();
     }
 
     void BindEngine(Bindings bind)

@@ -68,6 +68,7 @@ public sealed class GameStartup : IDisposable
         var connectivityLoad = Task.Run(() => ConnectivitySettings.LoadAsync(contentRoot));
         var backEndLoad = Task.Run(() => BackEndSettings.LoadAsync(contentRoot));
         var adsLoad = Task.Run(() => AdsSettings.LoadAsync(contentRoot));
+        var storeLoad = Task.Run(() => StoreSettings.LoadAsync(contentRoot));
         var fontsLoad = Task.Run(() => FontLibrary.LoadAsync(Path.Combine(contentRoot, "fonts")));
         var settings = await settingsLoad;
         var generalTexts = await generalTextsLoad;
@@ -75,6 +76,7 @@ public sealed class GameStartup : IDisposable
         var connectivity = await connectivityLoad;
         var backEnd = await backEndLoad;
         var ads = await adsLoad;
+        var storeSettings = await storeLoad;
         var fonts = await fontsLoad;
         await world.SynchronizationContext.SwitchTo();
         // The clips join the audio device the host made.
@@ -99,11 +101,11 @@ public sealed class GameStartup : IDisposable
         var crashReporter = new CrashReporter(dataRoot);
         var connectionCheck = new InternetConnectionCheck(connectivity, loggers.CreateLogger<InternetConnectionCheck>());
         Utils.Use(connectionCheck, assets);
-        var (consentDialog, adOverlay) = BuildServicesCanvas(world, templates, fonts);
+        var (consentDialog, adOverlay, storeDialog) = BuildServicesCanvas(world, templates, fonts);
         var startUp = new StartUpServices(
             MainThreadDispatcher.Create(world, loggers.CreateLogger<MainThreadDispatcher>()),
             analyticsFile, new OfflineFirebaseBackEnd(backEnd, OfflineFirebaseBackEnd.ValuesFileOf(contentRoot, dataRoot)), crashReporter,
-            connectionCheck, consentSettings, consentDialog, ads, adOverlay);
+            connectionCheck, consentSettings, consentDialog, ads, adOverlay, storeSettings, storeDialog);
 
         var appScope = InjectionScope.CreateRoot("Game",
             new GameContextInstaller(engine, settings.GameConfig, generalTexts, soundData, settings.GlobalResourcesStore, startUp));
@@ -126,22 +128,24 @@ public sealed class GameStartup : IDisposable
         store.Dispose();
     }
 
-    /// <summary>The consent window and the advertisement card live over every scene, as the services showing them do.</summary>
-    static (ConsentDialog, AdOverlay) BuildServicesCanvas(World world, TemplateCatalog templates, FontLibrary fonts)
+    /// <summary>The consent window, the advertisement card and the store's confirmation live over every scene, as the services showing them do.</summary>
+    static (ConsentDialog, AdOverlay, StoreDialog) BuildServicesCanvas(World world, TemplateCatalog templates, FontLibrary fonts)
     {
         ConsentDialog? dialog = null;
         AdOverlay? overlay = null;
+        StoreDialog? storeDialog = null;
         templates.Register(ServicesCanvasKey, b =>
         {
             var canvas = b.Object(ServicesCanvasKey).Canvas(ServicesCanvasOrder);
             overlay = AdOverlayBuilder.Build(canvas);
             dialog = ConsentDialogBuilder.Build(canvas);
+            storeDialog = StoreDialogBuilder.Build(canvas);
             return canvas;
         });
         var root = templates.Get(ServicesCanvasKey).Build();
         foreach (var text in root.GetComponentsInChildren<UIText>(includeInactive: true)) text.Construct(fonts);
         world.Add(root);
         world.MarkPersistent(root);
-        return (dialog!, overlay!);
+        return (dialog!, overlay!, storeDialog!);
     }
 }

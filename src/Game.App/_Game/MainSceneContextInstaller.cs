@@ -33,8 +33,11 @@ public sealed class MainSceneContextInstaller : Component, IInstaller
         bind.Single<IUIInteractionHelper, UIInteractionHelper>();
         bind.Single(_ => new CameraProvider(uiCamera, mainCamera, cameraFocuser));
         bind.Single<HintsProvider>().Eager();
-        // No store is connected in this build: the purchaser never initialises.
-        bind.Single(_ => new Purchaser());
+        bind.Single<Purchaser>();
+        bind.Single<CollectFX_Invoker>().As<IUI_FXHelper>();
+        bind.Single(_ => FoundInScene<TopUIPanelCollectFXTargetPositions>());
+        // Registered as the purchaser's listener from the start, so no purchase goes ungranted.
+        bind.Single<PurchaseHandler>().Eager();
         bind.Single(_ => FoundInScene<PopupInfoPanel>());
         bind.Single<DialogsManager>().Eager();
         bind.Single<LocationEffectsManager>();

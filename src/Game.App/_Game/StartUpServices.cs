@@ -5,7 +5,7 @@ namespace _Game;
 /// <summary>
 /// The start-up's own pieces made before the application scope: the dispatcher, the analytics
 /// file and its back end, the crash reporter's log, the connectivity check, the consent window and
-/// the advertisement card with the advertising settings.
+/// the advertisement card with the advertising settings, the store's confirmation with its catalogue.
 /// </summary>
 public sealed record StartUpServices(
     MainThreadDispatcher Dispatcher,
@@ -16,4 +16,6 @@ public sealed record StartUpServices(
     ConsentSettings ConsentSettings,
     ConsentDialog ConsentDialog,
     AdsSettings AdsSettings,
-    AdOverlay AdOverlay);
+    AdOverlay AdOverlay,
+    StoreSettings StoreSettings,
+    StoreDialog StoreDialog);

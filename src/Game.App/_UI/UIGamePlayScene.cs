@@ -153,7 +153,9 @@ public static class UIGamePlayScene
 
         var coins = root.Child("CoinsPanel").Rect(new(1, 1), new(1, 1), Center, new(-420, -90), new(310, 96)).Image(Art + "coins_panel", Color.White.WithAlpha(0.9f));
         hud.coinsPanel = coins.Object;
-        Picture(coins.Child("CoinIcon").Rect(new(0, 0.5f), new(0, 0.5f), Center, new(44, 0), new(84, 84)).Image("common/coin"));
+        var coinIcon = coins.Child("CoinIcon").Rect(new(0, 0.5f), new(0, 0.5f), Center, new(44, 0), new(84, 84)).Image("common/coin");
+        Picture(coinIcon);
+        coins.Add<TopUIPanelCollectFXTargetPositions>(t => t.coinTarget = coinIcon.Object.GetComponent<RectTransform>()!);
         var count = coins.Child("CoinsCount").Rect(Vector2.Zero, Vector2.One, Center, new(-6, 2), new(-180, 0))
             .Text("0", Font, 50, HorizontalAlignment.Center, VerticalAlignment.Middle, Color.White);
         hud.coinsCountText = count.Object.GetComponent<UIText>()!;

@@ -5,6 +5,7 @@ using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._HintsProviding;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
+using _CoreServicesAndTools._PurchasingAsm;
 using _CoreServicesAndTools._ResourcesManaging;
 using _CoreServicesAndTools._SoundManaging;
 using _LocationsCore;
@@ -30,7 +31,8 @@ namespace Game.App.Tests.Support;
 /// analytics to a real file, the progress saver on a real SQLite store, the game manager with its
 /// game and display, and the workshop location ready to start. Reopen it over the same folder to
 /// see what a restart keeps; <c>templates</c> registers another workshop in place of the usual one,
-/// and <c>services</c> binds what a screen built on the stage needs besides.
+/// and <c>services</c> binds what a screen built on the stage needs besides. Purchases go through
+/// the offline store and its confirmation, with the catalogue as shipped unless <c>store</c> changes it.
 /// </summary>
 public sealed class MainStage : IDisposable
 {
@@ -52,7 +54,7 @@ public sealed class MainStage : IDisposable
 
     /// <param name="runFrame">Runs each frame in place of the headless one, such as a real window's.</param>
     public MainStage(TempFolder? reuse = null, Action<TemplateCatalog>? templates = null, World? world = null, Action<Bindings, MainStage>? services = null,
-        Action? runFrame = null)
+        Action? runFrame = null, Action<StoreSettings>? store = null)
     {
         Host = new HeadlessHost(world, runFrame);
         LocalizationService.Current = localization.Value;
@@ -80,6 +82,9 @@ public sealed class MainStage : IDisposable
         Templates = catalog;
 
         var narrator = BuildNarrator();
+        StoreSettings = StoreSettings.LoadAsync(RepositoryContent.Folder).GetAwaiter().GetResult();
+        store?.Invoke(StoreSettings);
+        StoreDialog = BuildStoreDialog();
         Coins = new ResourceManager(settings.GameConfig.defaultCoinsCount, new DataLocalSaver(), new ResourceProvider.Factory(new RecordingLogger<ResourceProvider>()),
             new RecordingLogger<ResourceManager>());
         var assets = new AssetCatalog(new AssetCatalogSettings(RepositoryContent.Folder, folder.File("cache")), catalog, world);
@@ -103,6 +108,8 @@ public sealed class MainStage : IDisposable
         main.AddComponent(Metrics);
         Game.locMetricsTracker = Metrics;
         world.Add(main);
+        // As in the main scene, purchases are granted from the start.
+        scope.Resolve<PurchaseHandler>();
         Host.RunFrame();
     }
 
@@ -130,6 +137,12 @@ public sealed class MainStage : IDisposable
     public UIGamePlay Hud { get; }
 
     public ResourceManager Coins { get; }
+
+    public StoreSettings StoreSettings { get; }
+
+    public StoreDialog StoreDialog { get; }
+
+    public Purchaser Purchaser => scope.Resolve<Purchaser>();
 
     public DialogsManager Dialogs { get; }
 
@@ -211,6 +224,22 @@ public sealed class MainStage : IDisposable
         if (ownsFolder) folder.Dispose();
     }
 
+    StoreDialog BuildStoreDialog()
+    {
+        var canvasTemplate = new TemplateCatalog();
+        StoreDialog? dialog = null;
+        canvasTemplate.Register("Store", b =>
+        {
+            var canvas = b.Object("StoreCanvas").Canvas(900);
+            dialog = StoreDialogBuilder.Build(canvas);
+            return canvas;
+        });
+        var root = canvasTemplate.Get("Store").Build();
+        foreach (var text in root.GetComponentsInChildren<UIText>(includeInactive: true)) text.Construct(fonts.Value);
+        Host.World.Add(root);
+        return dialog!;
+    }
+
     NarrativeProvider BuildNarrator()
     {
         var canvasTemplate = new TemplateCatalog();
@@ -257,6 +286,12 @@ public sealed class MainStage : IDisposable
             bind.Single<LocationEffectsManager>();
             bind.Instance<IAnalyticsHelper>(stage.analytics);
             bind.Instance<ILoggerFactory>(stage.Logs);
+            bind.Instance(stage.StoreSettings.products);
+            bind.Single<IStoreService>(_ => new OfflineStore(stage.StoreSettings, stage.Store, stage.StoreDialog, new RecordingLogger<OfflineStore>()));
+            bind.Single<Purchaser>();
+            bind.Single<CollectFX_Invoker>().As<IUI_FXHelper>();
+            bind.Single(_ => stage.Hud.GetComponentInChildren<TopUIPanelCollectFXTargetPositions>(includeInactive: true)!);
+            bind.Single<PurchaseHandler>();
             services?.Invoke(bind, stage);
         }
     }

@@ -21,6 +21,9 @@ public sealed class AdOverlayWindowTests(ITestOutputHelper output)
 
         stage.Overlay.Show(rewarded: false, seconds: 5, null, () => { });
         var interstitial = Capture(host, output, "ad-interstitial.png", 1f);
+        // A busy machine draws fewer frames a second, and the card counts the frames' time, not the clock's.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!stage.Overlay.countdownText.Text.Contains('4') && clock.Elapsed < TimeSpan.FromSeconds(10)) host.RunFrame();
         var countdown = stage.Overlay.countdownText.Text;
         stage.Overlay.Close();
         stage.Overlay.Show(rewarded: true, seconds: 5, () => { }, () => { });

@@ -19,9 +19,9 @@ sealed class HintPlay : IDisposable
     public static readonly LocalizedString StepB = new("MeetingPlace", "CrabHint");
     public static readonly LocalizedString StepBDetailed = new("MeetingPlace", "CrabHintDetailed");
 
-    public HintPlay(int coins, int hintPrice = 20, int detailedPrice = 30)
+    public HintPlay(int coins, int hintPrice = 20, int detailedPrice = 30, Action<global::_Game.StoreSettings>? store = null)
     {
-        Play = new HudPlay();
+        Play = new HudPlay(store: store);
         Config.coinsResourceForHint = hintPrice;
         Config.coinsResourceForDetailedHint = detailedPrice;
         // The provider reads the location's own list, so the new steps are what it serves.

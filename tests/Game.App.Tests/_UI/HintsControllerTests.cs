@@ -93,7 +93,7 @@ public sealed class HintsControllerTests
 
         // The purchase handler grants the coins; the panel hears the store's answer after it.
         hints.SetCoins(100);
-        hints.Controller.hintMarketPanel.OnProductPurchased(MarketName.Coin_1);
+        hints.Controller.hintMarketPanel.OnProductPurchased(hints.Play.Stage.Purchaser.GetDataByType(MarketName.Coin_1));
         hints.Play.Stage.Host.RunFor(1.5f);
 
         Assert.Equal(opens, hints.Open);
@@ -173,17 +173,19 @@ public sealed class HintsControllerTests
     [Fact]
     public void The_market_keeps_its_store_buttons_off_while_the_store_is_closed_or_a_purchase_runs_and_free_coins_say_none_are_ready()
     {
-        using var hints = new HintPlay(coins: 0);
+        // A store slow to start, so the market opens before it.
+        using var hints = new HintPlay(coins: 0, store: s => s.initializeDelayMilliseconds = 10000);
         var market = hints.Controller.hintMarketPanel;
         hints.TapIcon();
         var closedStore = (market.buyCoins1Btn.Interactable, market.buyCoins2Btn.Interactable);
+        var closedPrice = market.buyCoins1PriceText.Text;
         Assert.Contains("hint_market_opened", hints.Play.Stage.Events);
 
-        market.OnIAPInitialized(true);
+        hints.Play.Stage.Host.RunUntil(() => hints.Play.Stage.Purchaser.isInitialized(), 15f);
         var open = (market.buyCoins1Btn.Interactable, market.buyCoins2Btn.Interactable);
         hints.TapAndSettle("BuyCoins1Button");
         var buying = (market.buyCoins1Btn.Interactable, market.buyCoins2Btn.Interactable);
-        market.OnPurchaseFailed("coins_1", "cancelled");
+        hints.TapAndSettle("CancelButton");
         var afterFailure = (market.buyCoins1Btn.Interactable, market.buyCoins2Btn.Interactable);
 
         hints.TapAndSettle("FreeCoinsButton");
@@ -192,7 +194,8 @@ public sealed class HintsControllerTests
         Assert.Equal((true, true), open);
         Assert.Equal((false, false), buying);
         Assert.Equal((true, true), afterFailure);
-        Assert.Equal(HintPlay.Text(new LocalizedString("Hud", "hintStoreClosed")), market.buyCoins1PriceText.Text);
+        Assert.Equal(HintPlay.Text(new LocalizedString("Hud", "hintStoreClosed")), closedPrice);
+        Assert.Equal("$0.99", market.buyCoins1PriceText.Text);
         Assert.True(hints.Play.Stage.Host.World.Find("NoRewardedAvailableDialog") is { ActiveInHierarchy: true });
         Assert.Equal(0, hints.Coins);
         Assert.Equal(PanelType.MARKET, hints.Open);

@@ -9,9 +9,9 @@ sealed class HudPlay : IDisposable
 {
     public const string Key = "Shelf";
 
-    public HudPlay(int findables = 5, int[]? withoutIcon = null, Action<MainStage>? beforeStart = null)
+    public HudPlay(int findables = 5, int[]? withoutIcon = null, Action<MainStage>? beforeStart = null, Action<global::_Game.StoreSettings>? store = null)
     {
-        Stage = new MainStage(templates: c => ShelfLocation.Register(c, Key, findables, withoutIcon ?? []));
+        Stage = new MainStage(templates: c => ShelfLocation.Register(c, Key, findables, withoutIcon ?? []), store: store);
         beforeStart?.Invoke(Stage);
         Location = Stage.StartAndOpen<ShelfLocation>(Key);
     }

@@ -1,8 +1,8 @@
 using Engine;
-using Engine.Rendering;
 using Game.App.Tests.Support;
 using Xunit.Abstractions;
 using static Engine.Tests.Support.WindowShots;
+using static Game.App.Tests.Support.ScreenPixels;
 
 namespace Game.App.Tests._UI;
 
@@ -41,25 +41,4 @@ public sealed class HudWindowTests(ITestOutputHelper output)
         Assert.True(Share(play, 0.6f, 0.02f, 0.85f, 0.14f, IsNavyish) > 0.15f, "No coin counter at the top right");
         Assert.True(Share(effect, 0.42f, 0.72f, 0.58f, 0.9f, IsGold) > 0.05f, "The clue icon did not rise over the bar");
     }
-
-    /// <summary>The share of pixels in a box (fractions of the picture) that pass the test.</summary>
-    static float Share(RgbaImage image, float left, float top, float right, float bottom, Func<uint, bool> test)
-    {
-        int x0 = (int)(left * image.Width), x1 = (int)(right * image.Width), y0 = (int)(top * image.Height), y1 = (int)(bottom * image.Height);
-        var hits = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(image.GetPixel(x, y))) hits++;
-        return hits / (float)((x1 - x0) * (y1 - y0));
-    }
-
-    static bool IsNavyish(uint rgba) => R(rgba) < 90 && G(rgba) < 110 && B(rgba) is > 50 and < 150;
-
-    static bool IsGold(uint rgba) => R(rgba) > 200 && G(rgba) is > 140 and < 235 && B(rgba) < 120;
-
-    static int R(uint rgba) => (int)(rgba >> 24);
-
-    static int G(uint rgba) => (int)(rgba >> 16 & 0xFF);
-
-    static int B(uint rgba) => (int)(rgba >> 8 & 0xFF);
 }

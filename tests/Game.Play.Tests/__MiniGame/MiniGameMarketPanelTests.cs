@@ -1,12 +1,13 @@
 using Engine;
 using Engine.Physics2D;
+using Game.Core.Tests.Support;
 
 namespace Game.Play.Tests.__MiniGame;
 
 // The market panel over a store and advertisements that are there, opened by a skip the player cannot pay for.
 public sealed class MiniGameMarketPanelTests
 {
-    static MiniGameStage OpenedShort(ReadyStore? store = null, bool adReady = true)
+    static MiniGameStage OpenedShort(ManualStore? store = null, bool adReady = true)
     {
         var stage = new MiniGameStage(coins: 40, store: store);
         stage.Ads.Ready = adReady;
@@ -81,7 +82,7 @@ public sealed class MiniGameMarketPanelTests
     [InlineData(1, "coins_small", true)]
     public void A_purchase_in_flight_locks_all_three_buttons_until_the_store_answers(int pack, string productId, bool succeeds)
     {
-        var store = new ReadyStore();
+        var store = new ManualStore();
         var stage = OpenedShort(store);
         var market = stage.Market;
         var button = pack == 1 ? market.buySkipBtn_1 : market.buySkipBtn_2;
@@ -90,11 +91,12 @@ public sealed class MiniGameMarketPanelTests
         stage.Tap(button);
         var locked = !Usable(market.rewardedBtn) && !Usable(market.buySkipBtn_1) && !Usable(market.buySkipBtn_2);
         stage.Tap(button);
-        store.Answer(productId, succeeds);
+        if (succeeds) store.Pay(productId);
+        else store.Refuse(productId, _CoreServicesAndTools._PurchasingAsm.PurchaseFailureReason.UserCancelled);
 
         Assert.True(packsUsable);
         Assert.True(locked);
-        Assert.Equal([productId], store.Bought);
+        Assert.Equal([productId], store.Started);
         Assert.False(market.IsPurchaseProcessing);
         Assert.Equal(!succeeds, market.IsPanelShown);
         Assert.Equal(!succeeds, Usable(button));

@@ -26,7 +26,7 @@ namespace Game.Play.Tests.__MiniGame;
 sealed class MiniGameStage
 {
     public MiniGameStage(int coins = 100, int hintPrice = 25, string openingLine = nameof(LampsTexts.lampsIntro), bool withWinAnimation = true,
-        HeadlessHost? host = null, Purchaser? store = null, bool withProducts = true)
+        HeadlessHost? host = null, ManualStore? store = null, bool withProducts = true)
     {
         Host = host ?? new HeadlessHost();
         var provider = TestCameras.Add(Host.World);
@@ -38,13 +38,15 @@ sealed class MiniGameStage
         Config.coinsIcons = new Engine.Rendering.Sprite("common/coin");
         Coins = new ResourceManager(coins, new MemoryDataSaver(), new ResourceProvider.Factory(NullLogger<ResourceProvider>.Instance),
             NullLogger<ResourceManager>.Instance);
-        Store = store ?? new Purchaser();
-        if (withProducts)
-            Store.Construct(
+        Store = new Purchaser(store ?? new ManualStore(), NullLogger<Purchaser>.Instance);
+        Store.Construct(withProducts
+            ?
             [
-                new IAPData { itemName = MarketName.Coin_1, idAndroid = "coins_small", value = 100, hardcodedPrice = 0.99f },
-                new IAPData { itemName = MarketName.Coin_3, idAndroid = "coins_large", value = 500, hardcodedPrice = 4.99f },
-            ]);
+                new IAPData { itemName = MarketName.Coin_1, idAndroid = "coins_small", value = 100, hardcodedPrice = 0.99f, currency = "$" },
+                new IAPData { itemName = MarketName.Coin_3, idAndroid = "coins_large", value = 500, hardcodedPrice = 4.99f, currency = "$" },
+            ]
+            : []);
+        store?.Start();
         Narrator = new RecordingNarrator(Heard);
 
         var catalog = new TemplateCatalog();
@@ -173,21 +175,4 @@ sealed class TestAds : IAdsManagerHelper
         Ready = true;
         OnRewardedAdLoaded?.Invoke();
     }
-}
-
-/// <summary>A store that is initialised and answers each purchase when the test says.</summary>
-sealed class ReadyStore : Purchaser
-{
-    public List<string> Bought { get; } = [];
-
-    public override bool isInitialized() => true;
-
-    public override void BuyProduct(string id) => Bought.Add(id);
-
-    public void Answer(string id, bool success) =>
-        Notify(l =>
-        {
-            if (success) l.OnProductPurchased(GetDataByID(id));
-            else l.OnPurchaseFailed(id, "UserCancelled");
-        });
 }
