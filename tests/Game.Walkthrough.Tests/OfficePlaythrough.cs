@@ -12,8 +12,9 @@ static class OfficePlaythrough
     /// <summary>Taps the office's icon, plays it to its end without the tutorial, and waits for the map again.</summary>
     /// <param name="inOffice">Called on the office screen at the start, and again once the floppy is out.</param>
     /// <param name="inWorkshop">Called on the workshop screen the first time the player goes in.</param>
+    /// <param name="robotWakes">Called when the robot rises out of the crate, the last scene of the location.</param>
     /// <returns>The found bit of every findable, by its index.</returns>
-    public static int PlayOffice(GameLaunch game, Action? inOffice = null, Action? inWorkshop = null)
+    public static int PlayOffice(GameLaunch game, Action? inOffice = null, Action? inWorkshop = null, Action? robotWakes = null)
     {
         var host = game.Host;
         WaitForMap(game, GamePartType.Part_1);
@@ -56,6 +57,8 @@ static class OfficePlaythrough
         host.RunFor(0.5f);
         host.Drag("FloppyOnBench", "RobotDrive");
         CloseNarratorLine(game);
+        WaitFor(game, "LumenWakes", "robot waking up");
+        robotWakes?.Invoke();
         WaitForMap(game, GamePartType.Part_1);
         return location.findableItems.Aggregate(0, (bits, f) => bits | 1 << f.Index);
     }

@@ -121,7 +121,7 @@ static class NewLifeScene
         root.Child("SugarJar").Art(ArtFolder + "sugar_jar", 70, 90, order: -8).At(420, 580);
 
         root.Child("MovingBoxes").Art(ArtFolder + "box_stack", 300, 300, order: -35).At(190, 790);
-        root.Child("Umbrella").Art(ArtFolder + "umbrella", 110, 300, order: -35).At(1705, 735);
+        root.Child("Umbrella").Art(ArtFolder + "umbrella", 110, 300, order: -35).At(1700, 720);
 
         // The floppy turns up on the stack of moving boxes once everything else is unpacked.
         var floppy = root.Child("Floppy").Art(ArtFolder + "floppy", 90, 90, order: -4).At(220, 655)
@@ -234,7 +234,7 @@ static class NewLifeScene
         var fire = root.Child("Fire").Art(ArtFolder + "fire_1", 220, 240, order: 0).At(Workshop + 1590, 555)
             .SpriteFrames(8f, loop: true, ArtFolder + "fire_1", ArtFolder + "fire_2", ArtFolder + "fire_3");
         loc.fireAnim = fire.Object.GetComponent<SpriteFrameAnimation>();
-        root.Child("Socket").Art(ArtFolder + "socket", 110, 90, order: 1).At(Workshop + 1660, 630);
+        root.Child("Socket").Art(ArtFolder + "socket", 110, 90, order: -12).At(Workshop + 1700, 470);
         loc.extinguisherTarget = root.Child("FireTarget").At(Workshop + 1590, 565).Transform;
         loc.extinguisherSmoke = root.Child("Foam").Art(ArtFolder + "foam", 300, 220, order: 3).At(Workshop + 1590, 575).SetActive(true).Transform;
         loc.extinguisherAnim = root.Child("ExtinguisherSpraying").Art(ArtFolder + "extinguisher_spraying", 300, 220, order: 4).At(Workshop + 1770, 590)
