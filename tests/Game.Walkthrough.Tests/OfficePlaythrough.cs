@@ -2,6 +2,7 @@ using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
 using _LocationsCore;
 using System.Numerics;
+using LocationsData_Locations_Part_1_1_NewLife_;
 using static Game.Walkthrough.Tests.CovePlaythrough;
 
 namespace Game.Walkthrough.Tests;
@@ -17,12 +18,7 @@ static class OfficePlaythrough
     public static int PlayOffice(GameLaunch game, Action? inOffice = null, Action? inWorkshop = null, Action? robotWakes = null)
     {
         var host = game.Host;
-        WaitForMap(game, GamePartType.Part_1);
-        host.Tap("MapIcon_NewLife");
-        game.RunInStepWithTheClock(() => GameManager.shared?.game?.Location is { LocName: LocName.NewLife }, "office");
-        var location = GameManager.shared!.game!.Location!;
-        CloseNarratorLine(game);
-        game.RunInStepWithTheClock(() => GameManager.shared!.game!.IsLocationStarted, "start of play");
+        var location = EnterOffice(game);
         inOffice?.Invoke();
 
         Collect(game, location, "Book");
@@ -61,6 +57,18 @@ static class OfficePlaythrough
         robotWakes?.Invoke();
         WaitForMap(game, GamePartType.Part_1);
         return location.findableItems.Aggregate(0, (bits, f) => bits | 1 << f.Index);
+    }
+
+    /// <summary>Taps the office's icon on the map of part 1 and closes the opening line: the office is in play.</summary>
+    public static LocNewLife EnterOffice(GameLaunch game)
+    {
+        WaitForMap(game, GamePartType.Part_1);
+        game.Host.Tap("MapIcon_NewLife");
+        game.RunInStepWithTheClock(() => GameManager.shared?.game?.Location is { LocName: LocName.NewLife }, "office");
+        var location = (LocNewLife)GameManager.shared!.game!.Location!;
+        CloseNarratorLine(game);
+        game.RunInStepWithTheClock(() => GameManager.shared!.game!.IsLocationStarted, "start of play");
+        return location;
     }
 
     static void Collect(GameLaunch game, Location location, string name)
