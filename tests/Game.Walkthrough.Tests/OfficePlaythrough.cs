@@ -35,7 +35,7 @@ static class OfficePlaythrough
         host.Drag("Extinguisher", "FireTarget");
         game.RunInStepWithTheClock(() => host.World.Find("Fire") is null, "fire put out");
         Collect(game, location, "Laptop");
-        host.Tap("DrawerClosed");
+        host.Tap("Drawer");
         WaitFor(game, "Cassette", "cassette in the opened drawer");
         host.Tap("Cassette");
 

@@ -10,7 +10,7 @@ static class OfficeSounds
         ("coffee_brew", CoffeeBrew()),
         ("extinguisher_spray", ExtinguisherSpray()),
         ("cassette_insert", CassetteInsert()),
-        ("program_loading", ProgramLoading()),
+        ("program_loading_loop", ProgramLoading()),
         ("computer_bip", ComputerBip()),
         ("crate_lid_open", CrateLidOpen()),
         ("robot_wake_up", RobotWakeUp()),

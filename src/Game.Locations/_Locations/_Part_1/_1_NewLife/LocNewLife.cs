@@ -40,7 +40,7 @@ public sealed class LocNewLife : Location
     public Findable? coffeeMug;
 
     public ItemDefSwipe? box;
-    public Drawer? drawer;
+    public ItemDefClick? drawer;
     public ItemDefClick? cassette;
     public ItemDefClick? backpackCollect;
     public ItemDefDrag? floppyDrag;

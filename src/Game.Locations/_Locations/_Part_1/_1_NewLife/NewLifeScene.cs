@@ -41,7 +41,9 @@ static class NewLifeScene
         loc.enterBtn!.OnClicked.AddListener(() => ShowScreen(root, 1));
         loc.exitBtn!.OnClicked.AddListener(() => ShowScreen(root, 0));
 
-        loc.findableItems = [loc.book!, loc.pen!, loc.coffeeMug!, loc.laptop!, loc.notes!];
+        // In the order the tutorial walks them.
+        loc.findableItems = [loc.coffeeMug!, loc.book!, loc.pen!, loc.laptop!, loc.notes!];
+        BuildTutorialPieces(root, loc);
         loc.clueItem = clue;
         loc.characterSkinInLocation = CharacterSkin.Dask;
         loc.textsData = Texts();
@@ -50,7 +52,7 @@ static class NewLifeScene
         loc.extinguisherSound = Sound("sfx/extinguisher_spray");
         loc.cassetteInsertSound = Sound("sfx/cassette_insert");
         loc.notesMusic = new SoundInfo { clip = Clip("music/cassette_notes_loop"), loop = true };
-        clue.loadingProgramSound = new SoundInfo { clip = Clip("sfx/program_loading"), loop = true };
+        clue.loadingProgramSound = new SoundInfo { clip = Clip("sfx/program_loading_loop"), loop = true };
         clue.bipSound = Sound("sfx/computer_bip");
         clue.lidOpenSound = Sound("sfx/crate_lid_open");
         clue.robotCutSceneSound = Sound("sfx/robot_wake_up");
@@ -207,15 +209,18 @@ static class NewLifeScene
         root.Child("Toolbox").Art(ArtFolder + "toolbox", 220, 130, order: -30).At(Workshop + 820, 497);
         root.Child("BikeWheel").Art(ArtFolder + "bike_wheel", 260, 260, order: -45).At(Workshop + 1180, 250);
 
-        // The drawer under the bench: the closed front takes the tap, the opened one shows the cassette.
-        var drawerObject = root.Child("Drawer").Add<Drawer>(out var drawer);
-        var closed = drawerObject.Child("DrawerClosed").Art(ArtFolder + "drawer_closed", 300, 110, order: 0).At(Workshop + 600, 700)
-            .Add<BoxCollider2D>(c => c.Size = Pixels(300, 110)).Add<ClickCatcher>(out var drawerTap);
-        var opened = drawerObject.Child("DrawerOpened").Art(ArtFolder + "drawer_opened", 320, 170, order: 4).At(Workshop + 600, 716);
-        drawer.closedState = closed.Transform;
-        drawer.openedState = opened.Transform;
-        drawerTap.OnClicked.AddListener(() => drawer.OpenShelf(true));
-        drawer.OnClicked.AddListener(open => loc.cassette!.SceneObject.SetActive(open && !loc.cassette.IsPlaced));
+        // The drawer under the bench: a tap on its closed front pulls it out and shows the cassette inside.
+        var opened = root.Child("DrawerOpened").Art(ArtFolder + "drawer_opened", 320, 170, order: 4).At(Workshop + 600, 716).SetActive(false);
+        var closed = root.Child("Drawer").Art(ArtFolder + "drawer_closed", 300, 110, order: 0).At(Workshop + 600, 700).Item(300, 110)
+            .Add<ItemDefClick>(out var drawer);
+        drawer.disableClickSound = true;
+        drawer.actionFinishedEvent.AddListener(() =>
+        {
+            SoundManager.PlayDrawerCloseOpenSound();
+            closed.SetActive(false);
+            opened.SetActive(true);
+            loc.cassette!.SceneObject.SetActive(!loc.cassette.IsPlaced);
+        });
         loc.drawer = drawer;
         loc.drawerHighlight = Glow(closed, 300, 110);
 
@@ -294,6 +299,20 @@ static class NewLifeScene
             focusAnimDuration = 1.2f,
             ease = Engine.Tweening.Ease.InOutSine,
         };
+    }
+
+    /// <summary>The tutorial's veil over both rooms and its pointing hand, both hidden until the tutorial shows them.</summary>
+    static void BuildTutorialPieces(ObjectBuilder root, LocNewLife loc)
+    {
+        var veil = root.Child("TutorialVeil").Art(ArtFolder + "dark_veil", 3840, 1080, order: 0).At(Workshop, 540).SetActive(false);
+        var veilSprite = veil.Object.GetComponent<SpriteRenderer>()!;
+        veilSprite.SortingLayerName = GameSortingLayers.Overlay;
+        veilSprite.Alpha = 0.7f;
+        loc.darkOverlay = veil;
+        var pivot = root.Child("HandPivot").At(960, 540);
+        loc.handPivot = pivot.Transform;
+        loc.handAnim = pivot.Child("Hand").Skeleton("tutorial_hand", animation: "click", sortingLayer: GameSortingLayers.Overlay, sortingOrder: 20)
+            .SetActive(false).Object.GetComponent<SkeletonAnimation>();
     }
 
     /// <summary>Slides the location so the screen of that index (0 the office, 1 the workshop) fills the view.</summary>
