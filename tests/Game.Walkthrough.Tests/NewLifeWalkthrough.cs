@@ -14,11 +14,24 @@ public sealed class NewLifeWalkthrough
         game.AcceptPrivacy();
         game.RunUntilMainScene();
 
-        var allFound = PlayOffice(game);
+        var monitorCopiesOnceTheFloppyIsOut = true;
+        var copied = "";
+        var visits = 0;
+        var allFound = PlayOffice(game, inOffice: () =>
+        {
+            if (++visits < 2) return;
+            var world = game.Host.World;
+            monitorCopiesOnceTheFloppyIsOut = world.Find("MonitorLoading") is not null;
+            copied = string.Concat(Enumerable.Range(0, 4).Select(i => world.Find($"Progress_{i}", includeInactive: true)!.ActiveSelf ? "+" : "-"))
+                + (world.Find("ComputerScreen") is null ? " closed" : " open");
+        });
 
         var store = Store(game);
         Assert.Equal(allFound, store.GetInt("location_state_NewLife"));
         Assert.Equal(1, store.GetInt("location_completed_NewLife"));
+        // The old computer copied its four files and closed; its own screen stopped once the clue was out.
+        Assert.Equal("++++ closed", copied);
+        Assert.False(monitorCopiesOnceTheFloppyIsOut);
         var map = WaitForMap(game, _CoreServicesAndTools._MainInfrastructure.GamePartType.Part_1);
         game.RunInStepWithTheClock(() => Animation(map, 1) == ActiveIdle, "next location unlocked");
         Assert.Equal(CompletedIdle, Animation(map, 0));

@@ -25,6 +25,10 @@ static class OfficePlaythrough
         host.Swipe("Box", Vector2.UnitX, 1.5f);
         host.RunFor(0.8f);
         Collect(game, location, "Pen");
+        host.Tap("Computer");
+        WaitFor(game, "OkButton", "the computer's screen");
+        host.Tap("OkButton");
+        game.RunInStepWithTheClock(() => location.IsCompAnimFinished, "files copied");
         host.Tap("CoffeeRobot");
         WaitFor(game, "CoffeeMug", "coffee");
         Collect(game, location, "CoffeeMug");
