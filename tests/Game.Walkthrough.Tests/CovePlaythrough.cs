@@ -67,7 +67,7 @@ static class CovePlaythrough
 
     public static string? Animation(Map map, int icon) => map.icons[icon].skAnim.GetCurrent(0)?.AnimationName;
 
-    static Map WaitForMap(GameLaunch game, GamePartType part)
+    public static Map WaitForMap(GameLaunch game, GamePartType part)
     {
         var menu = MapMenuOf(game);
         game.RunInStepWithTheClock(() => menu.CurrentMap is { GamePartType: var shown, SceneObject.ActiveInHierarchy: true } && shown == part
@@ -78,7 +78,7 @@ static class CovePlaythrough
 
     static MapMenu MapMenuOf(GameLaunch game) => game.Host.World.Find("MapMenu", includeInactive: true)!.GetComponent<MapMenu>()!;
 
-    static void CloseNarratorLine(GameLaunch game)
+    public static void CloseNarratorLine(GameLaunch game)
     {
         game.RunInStepWithTheClock(() => game.Host.World.Find("TapArea") is { ActiveInHierarchy: true }, "narrator line");
         game.Host.RunFor(0.6f);

@@ -29,6 +29,22 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [SkippableFact]
+    public void The_office_plays_from_the_map_to_its_end_in_a_real_window()
+    {
+        using var run = new WindowedGame();
+        var (window, game) = (run.Window, run.Game);
+        var office = 0;
+
+        OfficePlaythrough.PlayOffice(game,
+            inOffice: () => Capture(window, output, $"walkthrough-new-life-office-{++office}.png", 1f),
+            inWorkshop: () => Capture(window, output, "walkthrough-new-life-workshop.png", 1f),
+            robotWakes: () => Capture(window, output, "walkthrough-new-life-robot.png", 2.5f));
+        Capture(window, output, "walkthrough-map-part-1-after.png", 2f);
+
+        Assert.Equal(1, Store(game).GetInt("location_completed_NewLife"));
+    }
+
+    [SkippableFact]
     public void The_hint_panels_rise_over_the_cove_in_a_real_window()
     {
         using var run = new WindowedGame();

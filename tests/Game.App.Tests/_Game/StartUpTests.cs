@@ -85,7 +85,7 @@ public sealed class StartUpTests
         var starter = launch.Startup.Scenes.SceneScope!.Resolve<LocationStarter>();
         var outcomes = new List<string>();
 
-        starter.StartLocation(_CoreServicesAndTools._MainInfrastructure.LocName.NewLife, () => outcomes.Add("started"), e => outcomes.Add(e.Message));
+        starter.StartLocation(_CoreServicesAndTools._MainInfrastructure.LocName.NewHome, () => outcomes.Add("started"), e => outcomes.Add(e.Message));
         launch.RunInStepWithTheClock(() => outcomes.Count > 0, "answer for a location that is not built");
         launch.Host.RunFor(0.5f);
         Assert.Equal(["This place could not be opened. Reason: Unexpected error occured..."], outcomes);
