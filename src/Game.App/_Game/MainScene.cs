@@ -38,6 +38,8 @@ static class MainScene
         var mapMenu = MapMenuBuilder.Build(root.Child("MapMenuCanvas").Canvas(MapMenuOrder));
         root.Child("Opening").Add<OpenMapAtStart>(o => o.mapMenu = mapMenu);
         root.Child("RewardedTimeManager").Add<RewardedTimeManager>();
+        root.Child("SpecialOffersSystem").Add<SpecialOffersSystem>();
+        root.Child("SocialNetworkManager").Add<SocialNetworkManager>();
 
         var hud = root.Child("HUD").Canvas(HudOrder);
         var uiGamePlay = UIGamePlayScene.BuildOn(hud);

@@ -17,6 +17,13 @@ public sealed class LocalizedText : Behaviour
 
     public void Construct(LocalizationService localization) => this.localization = localization;
 
+    /// <summary>Shows another entry from now on, at once when the text is on screen.</summary>
+    public void Show(LocalizedString newEntry)
+    {
+        entry = newEntry;
+        if (text is not null && IsActiveAndEnabled) Refresh();
+    }
+
     protected override void OnEnable()
     {
         text ??= GetComponent<UIText>() ?? throw new InvalidOperationException($"{this} localizes a text, but its object has none.");
