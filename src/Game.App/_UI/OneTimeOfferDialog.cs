@@ -40,12 +40,12 @@ public class OneTimeOfferDialog : DialogOnWire, IIAPListener
     ILogger logger = null!;
 
     /// <param name="services">Where the coin effect is found once the game has one; until then the coins arrive without it.</param>
-    public void Construct(Purchaser purchaser, ResourceManager resourceManager, IServiceProvider services, ILoggerFactory loggers)
+    public void Construct(Purchaser purchaser, ResourceManager resourceManager, IServiceProvider services, ILogger<OneTimeOfferDialog> logger)
     {
         _purchaser = purchaser;
         _resourceManager = resourceManager;
         _uiFXHelper = services.GetService(typeof(IUI_FXHelper)) as IUI_FXHelper;
-        logger = loggers.CreateLogger<OneTimeOfferDialog>();
+        this.logger = logger;
     }
 
     /// <summary>Whether a close now would let the dialog go.</summary>

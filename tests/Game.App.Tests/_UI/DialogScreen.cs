@@ -25,7 +25,8 @@ sealed class DialogScreen : IDisposable
     readonly AssetCatalog assets;
     readonly TempFolder cache = new();
 
-    public DialogScreen(World world, bool withDialogTemplates = true)
+    /// <param name="services">Binds what the dialogs under test need besides.</param>
+    public DialogScreen(World world, bool withDialogTemplates = true, Action<Bindings>? services = null)
     {
         World = world;
         var camera = world.Add(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
@@ -41,6 +42,7 @@ sealed class DialogScreen : IDisposable
             b.Instance(localization);
             b.Instance(fonts);
             b.Instance(rigs);
+            services?.Invoke(b);
         }));
 
         var templates = new TemplateCatalog();

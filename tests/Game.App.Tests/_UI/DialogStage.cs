@@ -9,9 +9,9 @@ sealed class DialogStage : IDisposable
     public readonly HeadlessHost host = new();
     public readonly DialogScreen screen;
 
-    public DialogStage(bool withDialogTemplates = true)
+    public DialogStage(bool withDialogTemplates = true, Action<Engine.Injection.Bindings>? services = null)
     {
-        screen = new DialogScreen(host.World, withDialogTemplates);
+        screen = new DialogScreen(host.World, withDialogTemplates, services);
         host.RunFrame();
     }
 
