@@ -118,9 +118,11 @@ public sealed class MapMenuTests
 
     public static TheoryData<string, LocName[], int, bool, string[], int, bool> Returns => new()
     {
-        // what, completed, stored last opened, interstitial loaded, dialogs asked for, interstitials, the map shown again from a menu
+        // what, completed, stored last opened, interstitial loaded, dialogs shown and closed, interstitials, the map shown again from a menu
         { "the tutorial", [LocName.NewLife], 0, true, [], 0, false },
         { "pandemic", [.. Enumerable.Range(0, 11).Select(i => (LocName)i)], 10, true, [DialogsManager.REMOVE_ADS_DIALOG_KEY], 1, false },
+        { "the visit", [.. Enumerable.Range(0, 8).Select(i => (LocName)i)], 7, true, [DialogsManager.ONE_TIME_OFFER_DIALOG_KEY], 0, false },
+        { "antivirus", [.. Enumerable.Range(0, 14).Select(i => (LocName)i)], 13, true, [DialogsManager.FACEBOOK_DIALOG_KEY], 0, false },
         { "robot art", [.. Enumerable.Range(0, 5).Select(i => (LocName)i)], 4, false, [DialogsManager.RATE_DIALOG_KEY], 0, false },
         { "the last location", [.. Enumerable.Range(0, 15).Select(i => (LocName)i)], 14, true, [DialogsManager.PART_COMPLETED_KEY], 0, true },
     };
@@ -137,9 +139,10 @@ public sealed class MapMenuTests
         stage.Main.Store.SetInt("prev_las_loc_opened_Part_1", lastOpened);
 
         stage.Open(GamePartType.Part_1, fromMenu: false);
+        stage.CloseDialogs(dialogs);
         if (reopened) stage.UntilSettled(1);
 
-        Assert.Equal(dialogs, stage.MissingDialogs);
+        Assert.Empty(stage.MissingDialogs);
         Assert.Equal(interstitials, ads.Shown);
         Assert.Equal(reopened ? 2 : 1, stage.Lines("BG_MAP_ After").Count());
         Assert.Equal(1, stage.Maps);
