@@ -73,6 +73,8 @@ public sealed class SpecialOffersSystem : Behaviour, IIAPListener
         if (listeners.Add(listener)) hearing = null;
     }
 
+    public bool IsRegistered(ISpecialOfferListener listener) => listeners?.Contains(listener) == true;
+
     public void RemoveListener(ISpecialOfferListener listener)
     {
         if (listeners?.Remove(listener) == true) hearing = null;

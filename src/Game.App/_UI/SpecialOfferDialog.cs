@@ -30,11 +30,13 @@ public sealed class SpecialOfferDialog : Behaviour, ISpecialOfferListener, IIAPL
     Purchaser _purchaser = null!;
     IUI_FXHelper? _uiFXHelper;
     Action? hidden;
+    LocalizationService localization = null!;
 
     /// <param name="services">Where the coin effect is found once the game has one.</param>
-    public void Construct(Purchaser purchaser, IServiceProvider services)
+    public void Construct(Purchaser purchaser, IServiceProvider services, LocalizationService localization)
     {
         _purchaser = purchaser;
+        this.localization = localization;
         _uiFXHelper = services.GetService(typeof(IUI_FXHelper)) as IUI_FXHelper;
     }
 
@@ -77,7 +79,7 @@ public sealed class SpecialOfferDialog : Behaviour, ISpecialOfferListener, IIAPL
         var price = _purchaser.GetPriceForID(product.idAndroid);
         priceText.Text = price;
         fakePrice.Text = PriceTexts.Times(price, 2);
-        valueText.Text = string.Format(CultureInfo.InvariantCulture, ValueFormat.GetLocalizedString(), product.value);
+        valueText.Text = string.Format(CultureInfo.InvariantCulture, ValueFormat.GetLocalizedString(localization), product.value);
         buyButton.Interactable = _purchaser.isInitialized();
     }
 

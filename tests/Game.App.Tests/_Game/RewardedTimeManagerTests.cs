@@ -143,13 +143,4 @@ public sealed class RewardedTimeManagerTests
 
         public void Dispose() => backEnd.Dispose();
     }
-
-    sealed class ManualClock : TimeProvider
-    {
-        DateTimeOffset now = new(2026, 12, 30, 12, 0, 0, TimeSpan.Zero);
-
-        public void Advance(int seconds) => now = now.AddSeconds(seconds);
-
-        public override DateTimeOffset GetUtcNow() => now;
-    }
 }

@@ -23,6 +23,7 @@ sealed class DialogScreen : IDisposable
 {
     readonly InjectionScope scope;
     readonly AssetCatalog assets;
+    readonly TemplateCatalog templates = new();
     readonly TempFolder cache = new();
 
     /// <param name="services">Binds what the dialogs under test need besides.</param>
@@ -45,7 +46,6 @@ sealed class DialogScreen : IDisposable
             services?.Invoke(b);
         }));
 
-        var templates = new TemplateCatalog();
         if (withDialogTemplates) templates.RegisterMarked(typeof(DialogsManager).Assembly);
         templates.Register("Screen", b =>
         {
@@ -71,6 +71,18 @@ sealed class DialogScreen : IDisposable
 
     /// <summary>Taps that reached the screen behind the dialogs.</summary>
     public int BehindTaps { get; private set; }
+
+    /// <summary>Builds a screen of the test's own on a canvas over the others, injected from the screen's scope.</summary>
+    public SceneObject Add(string key, Action<ObjectBuilder> build)
+    {
+        templates.Register(key, b =>
+        {
+            var canvas = b.Object(key).Canvas(DialogPieces.DialogSortingOrder);
+            build(canvas);
+            return canvas;
+        });
+        return templates.Get(key).Instantiate(scope, World.ActiveScene);
+    }
 
     public T? Find<T>(string name) where T : class => World.Find(name)?.GetComponent<T>();
 

@@ -210,5 +210,41 @@ public sealed class OfferDialogsTests
         Assert.False(stage.IsUp(DialogsManager.FIND_TAVO_PROMO_DIALOG_KEY));
     }
 
+    [Fact]
+    public void The_special_offer_shows_the_store_price_beside_twice_it_and_buying_it_ends_the_offer_for_good()
+    {
+        using var stage = new OfferStage();
+        var root = new SceneObject(nameof(SpecialOffersSystem));
+        var offers = root.AddComponent<SpecialOffersSystem>();
+        offers.Construct(stage.Store, stage.Saved, TimeProvider.System, Microsoft.Extensions.Logging.Abstractions.NullLoggerFactory.Instance);
+        stage.Host.World.Add(root);
+        SpecialOfferDialog dialog = null!;
+        stage.Dialogs.screen.Add("Offers", canvas => dialog = SpecialOfferDialogBuilder.Build(canvas));
+        stage.Host.RunFrame();
+
+        dialog.Show();
+        stage.Saved.SetString(SpecialOffersSystem.OFFER_TYPE_KEY, nameof(MarketName.SPECIAL_OFFER_25));
+        offers.ActivateListeners();
+        stage.Host.RunFor(0.5f);
+        Assert.Equal(("$4.99", "$9.98", "2500 coins"), (dialog.priceText.Text, dialog.fakePrice.Text, dialog.valueText.Text));
+
+        stage.Host.Tap("BuyButton");
+        Assert.Equal(["special_25"], stage.Store.Bought);
+        stage.Store.Succeed("special_25");
+        stage.Host.RunFor(0.5f);
+
+        Assert.False(dialog.SceneObject.ActiveSelf);
+        Assert.True(offers.IsPurchased);
+        Assert.Equal(1, stage.Saved.GetInt(SpecialOffersSystem.IS_OFFER_PURCHASED_KEY));
+        Assert.False(stage.Saved.HasKey(SpecialOffersSystem.OFFER_TYPE_KEY));
+
+        // Shown again, a tap on the dark screen puts it away.
+        dialog.Show();
+        stage.Host.RunFor(0.5f);
+        stage.Host.Tap(Engine.Hosting.PointerTarget.ScreenPoint(40, 40));
+        stage.Host.RunFor(0.5f);
+        Assert.False(dialog.SceneObject.ActiveSelf);
+    }
+
     static string Text(LocalizedText text) => text.SceneObject.GetComponent<UIText>()!.Text;
 }
