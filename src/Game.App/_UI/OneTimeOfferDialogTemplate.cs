@@ -8,7 +8,7 @@ namespace _UI;
 
 /// <summary>
 /// The one-time coin offer: the coins, the old price struck out beside the new one, the buy
-/// button, and the last-chance note that drops over the lower half on the first close.
+/// button, and the last-chance note that drops over its opening line on the first close.
 /// </summary>
 [Template(DialogsManager.ONE_TIME_OFFER_DIALOG_KEY)]
 static class OneTimeOfferDialogTemplate
@@ -23,16 +23,15 @@ static class OneTimeOfferDialogTemplate
         dialog.coinsCountText.Bold = true;
 
         dialog.oldPriceText = Text(panel, "OldPrice", new(-150, -70), new(240, 64), 40, DialogPieces.Ink.WithAlpha(0.6f));
-        Icon(panel, "OldPriceStrike", Art + "price_strike", new(-150, -70), new(180, 16)).Object.GetComponent<Image>()!.RaycastTarget = false;
+        Icon(panel, "OldPriceStrike", Art + "price_strike", new(-150, -70), new(140, 14)).Object.GetComponent<Image>()!.RaycastTarget = false;
         dialog.newPriceText = Text(panel, "NewPrice", new(130, -70), new(300, 80), 56, Color.FromHex("#C0392B"));
         dialog.newPriceText.Bold = true;
         dialog.buyButton = Button(panel, "BuyButton", Texts + "Buy", new(0, -220), new(360, 96), dialog.OnBuyButtonClicked);
 
-        var note = panel.Child("AreYouSure").Rect(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, -120), new(900, 200))
-            .Sliced("ui/dialogs/note_strip", 75);
+        var note = panel.Child("AreYouSure").Rect(new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), new(0, 196), new(920, 120))
+            .Sliced("ui/dialogs/note_strip", 60);
         note.Child("Text").Rect(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0, 4), new(-120, -20))
             .Text("", DialogPieces.Font, 38, color: DialogPieces.Ink).Localized(Texts + "OneTimeOfferLastChance");
-        Button(note, "NoteBuyButton", Texts + "Buy", new(0, -110), new(300, 84), dialog.OnBuyButtonClicked);
         dialog._areYouSurePopUp = note.SetActive(false).Object.GetComponent<Image>()!;
         return dialog.SceneObject;
     }

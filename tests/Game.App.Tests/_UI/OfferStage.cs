@@ -17,11 +17,11 @@ sealed class OfferStage : IDisposable
     public ResourceManager Coins { get; private set; } = null!;
     public readonly DialogStage Dialogs;
 
-    public OfferStage(Action<GameConfig>? configure = null)
+    public OfferStage(Action<GameConfig>? configure = null, Engine.World? world = null)
     {
         configure?.Invoke(Config);
         // The bindings are made once the stage's world is current, which the saver needs.
-        Dialogs = new DialogStage(services: b =>
+        Dialogs = new DialogStage(world: world, services: b =>
         {
             DataLocalSaver.Use(Saved);
             Coins = new ResourceManager(100, new DataLocalSaver(), new ResourceProvider.Factory(new RecordingLogger<ResourceProvider>()),
