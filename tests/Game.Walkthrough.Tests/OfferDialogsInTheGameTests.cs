@@ -45,8 +45,22 @@ public sealed class OfferDialogsInTheGameTests
         Assert.True(DataLocalSaver.IsAppRated());
         Assert.Equal([new Uri(config.AndroidRatingURI)], ((RecordedLinks)game.Host.World.Links).Opened);
 
+        var events = Events(data);
+        Assert.Contains(events, e => e.Contains("\"part_completed_shown_Part_1\"", StringComparison.Ordinal));
+        Assert.Contains(events, e => e.Contains("\"dialog_name\":\"OTO_Coin_OneTimeOffer1000\",\"action\":\"Show\"", StringComparison.Ordinal));
+        Assert.Contains(events, e => e.Contains("\"dialog_name\":\"TavoPromoDialog\",\"action\":\"show\"", StringComparison.Ordinal));
+
         EnterCove(game);
         Assert.True(SpecialOffersSystem.shared!.IsRegistered(GameManager.shared!.uiGamePlay));
         Assert.False(SpecialOffersSystem.shared.IsActive);
+    }
+
+    static List<string> Events(TempFolder data)
+    {
+        using var file = new FileStream(Path.Combine(data.Path, _Analytics.AnalyticsEventsFile.FileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(file);
+        var lines = new List<string>();
+        while (reader.ReadLine() is { } line) lines.Add(line);
+        return lines;
     }
 }
