@@ -43,7 +43,6 @@ static class MainScene
 
         var hud = root.Child("HUD").Canvas(HudOrder);
         var uiGamePlay = UIGamePlayScene.BuildOn(hud);
-        SpecialOfferDialogBuilder.Build(hud);
         hud.SetActive(false);
         gameManager.uiGamePlay = uiGamePlay;
         gameManager.hintsController = uiGamePlay.hintsController;

@@ -33,6 +33,9 @@ static class SpecialOfferDialogBuilder
         dialog.priceText = Text(panel, "Price", new(140, -110), new(300, 80), 56, Color.FromHex("#C0392B"));
         dialog.priceText.Bold = true;
         dialog.buyButton = Button(panel, "BuyButton", Texts + "Buy", new(0, -230), new(360, 96), dialog.buyClicked);
+        // Until the special offers name a product the store knows, its price is unknown.
+        dialog.priceText.Text = dialog.fakePrice.Text = _CoreServicesAndTools._PurchasingAsm.Purchaser.UnknownPrice;
+        dialog.buyButton.Interactable = false;
 
         dialog.darkBgCloseButton = dark.Object.GetComponent<Button>()!;
         dialog.panel = panel.Object.GetComponent<RectTransform>()!;

@@ -92,6 +92,25 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void The_special_offer_button_shows_the_offer_over_the_map_and_a_tap_beside_it_puts_it_away()
+    {
+        using var stage = OpenOnPart1();
+        for (var i = 0; i < 10; i++) stage.Host.Tap("DebugButton");
+
+        stage.Host.Tap("SpecialOffer");
+        stage.Host.RunFor(0.5f);
+        var offer = stage.Debug.specialOfferDialog!;
+        Assert.True(offer.SceneObject.ActiveInHierarchy);
+        Assert.Equal("...", offer.priceText.Text);
+        Assert.False(offer.buyButton.Interactable);
+
+        stage.Host.Tap(Engine.Hosting.PointerTarget.ScreenPoint(40, 360));
+        stage.Host.RunFor(0.5f);
+        Assert.False(offer.SceneObject.ActiveSelf);
+        Assert.True(PanelOpen(stage));
+    }
+
+    [Fact]
     public void While_debugging_a_map_tap_starts_the_location_picked_in_the_lists()
     {
         using var stage = OpenOnPart1();
