@@ -17,11 +17,11 @@ public sealed class LocalizedText : Behaviour
 
     public void Construct(LocalizationService localization) => this.localization = localization;
 
-    /// <summary>Shows another entry from now on, at once when the text is on screen.</summary>
-    public void Show(LocalizedString newEntry)
+    /// <summary>Shows another entry from now on.</summary>
+    public void SetEntry(LocalizedString reference)
     {
-        entry = newEntry;
-        if (text is not null && IsActiveAndEnabled) Refresh();
+        entry = reference;
+        if (IsActiveAndEnabled) Refresh();
     }
 
     protected override void OnEnable()

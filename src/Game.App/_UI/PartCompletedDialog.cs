@@ -24,8 +24,8 @@ public class PartCompletedDialog : DialogOnWire
         }
         _partInfo = info;
         locationIcon.Sprite = info.packIcon;
-        partOverText.Show(info.partOverText);
-        partReadyText.Show(info.partReadyText);
+        partOverText.SetEntry(info.partOverText);
+        partReadyText.SetEntry(info.partReadyText);
         partReadyText.SceneObject.SetActive(info.isNextPartReady);
         AnalyticsLogger.LogPartCompletedDialogShown(info.partType);
     }
@@ -35,8 +35,8 @@ public class PartCompletedDialog : DialogOnWire
     {
         _partInfo = info;
         locationIcon.Sprite = info.packIcon;
-        titleText.Show(info.partOverText);
-        partOverText.Show(info.partReadyText);
+        titleText.SetEntry(info.partOverText);
+        partOverText.SetEntry(info.partReadyText);
         partReadyText.SceneObject.SetActive(false);
     }
 
