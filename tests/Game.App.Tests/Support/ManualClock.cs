@@ -1,7 +1,7 @@
 namespace Game.App.Tests.Support;
 
-/// <summary>A wall clock that moves only when the test moves it.</summary>
-sealed class ManualClock : TimeProvider
+/// <summary>A wall clock and stopwatch that move only when told to.</summary>
+public sealed class ManualClock : TimeProvider
 {
     DateTimeOffset now = new(2026, 12, 30, 12, 0, 0, TimeSpan.Zero);
 
@@ -9,5 +9,7 @@ sealed class ManualClock : TimeProvider
 
     public override DateTimeOffset GetUtcNow() => now;
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override long GetTimestamp() => now.UtcTicks;
 }

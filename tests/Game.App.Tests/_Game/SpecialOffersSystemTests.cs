@@ -54,7 +54,7 @@ public sealed class SpecialOffersSystemTests
         Assert.False(store.HasKey(SpecialOffersSystem.OFFER_TYPE_KEY));
         Assert.Equal(0, store.GetInt(SpecialOffersSystem.TIME_LEFT_KEY, -1));
         Assert.Equal(clock.GetUtcNow().ToUnixTimeSeconds().ToString(), store.GetString(SpecialOffersSystem.LAST_TIME_ENTERED_KEY));
-        Assert.Equal((364, -1), system.Days);
+        Assert.Equal((clock.GetLocalNow().DayOfYear, -1), system.Days);
     }
 
     [Fact]

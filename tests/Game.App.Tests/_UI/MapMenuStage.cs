@@ -1,5 +1,6 @@
 using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
+using _CoreServicesAndTools._PurchasingAsm;
 using _CoreServicesAndTools._ResourcesManaging;
 using _CoreServicesAndTools._SkinManaging;
 using _utils._DebugTools;
@@ -178,7 +179,7 @@ sealed class MapMenuStage : IDisposable
         bind.Single(_ => new AdsManager(Network, TestAds.Settings(), connectivity, crashReporter, NullLogger<AdsManager>.Instance));
         bind.Instance(new FirebaseControl(new GatedBackEnd(DependencyStatus.Available), NullLogger<FirebaseControl>.Instance));
         bind.Instance<IKeyValueStore>(main.Store);
-        bind.Instance(new _CoreServicesAndTools._PurchasingAsm.Purchaser());
+        bind.Single(_ => new Purchaser());
         bind.Instance<ILogger<global::_UI._Map.Map>>(NullLogger<global::_UI._Map.Map>.Instance);
         bind.BindLocationLoading(main, assets, skins);
     }

@@ -118,7 +118,7 @@ public sealed class MapMenuTests
 
     public static TheoryData<string, LocName[], int, bool, string[], int, bool> Returns => new()
     {
-        // what, completed, stored last opened, interstitial loaded, dialogs shown and closed, interstitials, the map shown again from a menu
+        // what, completed, stored last opened, interstitial loaded, dialogs asked for, interstitials, the map shown again from a menu
         { "the tutorial", [LocName.NewLife], 0, true, [], 0, false },
         { "pandemic", [.. Enumerable.Range(0, 11).Select(i => (LocName)i)], 10, true, [DialogsManager.REMOVE_ADS_DIALOG_KEY], 1, false },
         { "the visit", [.. Enumerable.Range(0, 8).Select(i => (LocName)i)], 7, true, [DialogsManager.ONE_TIME_OFFER_DIALOG_KEY], 0, false },
