@@ -43,6 +43,8 @@ static class MainScene
         mapMenu.packsMenu = packsMenu;
         root.Child("Opening").Add<OpenPacksAtStart>(o => o.packsMenu = packsMenu);
         root.Child("RewardedTimeManager").Add<RewardedTimeManager>();
+        root.Child("SpecialOffersSystem").Add<SpecialOffersSystem>();
+        root.Child("SocialNetworkManager").Add<SocialNetworkManager>();
 
         var hud = root.Child("HUD").Canvas(HudOrder);
         var uiGamePlay = UIGamePlayScene.BuildOn(hud);

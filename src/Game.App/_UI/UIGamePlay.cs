@@ -20,7 +20,7 @@ namespace _UI;
 /// coin counter, the back, settings and market buttons, the clue-show effect and the testers'
 /// buttons. The game flow drives it; it lives as long as the main scene and serves every location.
 /// </summary>
-public sealed class UIGamePlay : Behaviour
+public sealed class UIGamePlay : Behaviour, ISpecialOfferListener
 {
     public static float STARTING_SCROLL_ITEM_DURATION = 2f;
     public const string PapersAnimation = "animation";
@@ -63,6 +63,7 @@ public sealed class UIGamePlay : Behaviour
     ILogger? logger;
     Tween navigatingTween;
     Canvas? canvas;
+    SpecialOffersSystem? specialOffers;
 
     readonly Action<IUIItemClickable> itemClicked;
     readonly Action<IUIItemClickable?> panelClosed;
@@ -102,6 +103,8 @@ public sealed class UIGamePlay : Behaviour
     {
         uiCameraSize = canvas?.Size ?? Vector2.Zero;
         if (_resourceManager is not null) _resourceManager.OnResourceCountChanged += resourceCountChanged;
+        specialOffers = SpecialOffersSystem.shared;
+        specialOffers?.RegisterListener(this);
     }
 
     protected override void OnEnable()
@@ -115,7 +118,15 @@ public sealed class UIGamePlay : Behaviour
     protected override void OnDestroy()
     {
         if (_resourceManager is not null) _resourceManager.OnResourceCountChanged -= resourceCountChanged;
+        specialOffers?.RemoveListener(this);
     }
+
+    // The display shows no offer of its own.
+    public void OnActivated(MarketName type) { }
+
+    public void OnTimeTicked(int secondsLeft) { }
+
+    public void OnFinished() { }
 
     public void ShowDarkStartCover(bool show) => darkStartCover.SceneObject.SetActive(show);
 

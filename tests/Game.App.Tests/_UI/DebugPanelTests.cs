@@ -76,7 +76,7 @@ public sealed class DebugPanelTests
     [InlineData("Social", DialogsManager.FACEBOOK_DIALOG_KEY, true)]
     [InlineData("PartCompleted", DialogsManager.PART_COMPLETED_KEY, true)]
     [InlineData("ComingSoon", DialogsManager.PART_COMPLETED_KEY, true)]
-    public void Each_dialog_button_asks_the_dialog_service_for_its_dialog_and_an_offer_counts_as_a_tap(string button, string key, bool staysOpen)
+    public void Each_dialog_button_shows_its_dialog_and_an_offer_counts_as_a_tap(string button, string key, bool staysOpen)
     {
         using var stage = OpenOnPart1();
         for (var i = 0; i < 10; i++) stage.Host.Tap("DebugButton");
@@ -84,10 +84,30 @@ public sealed class DebugPanelTests
         stage.Host.Tap(button);
         stage.Host.RunFor(0.2f);
 
-        Assert.Equal([key], stage.MissingDialogs);
+        stage.Host.RunUntil(() => stage.Host.World.Find(key) is not null, 5f);
+        Assert.Empty(stage.MissingDialogs);
         Assert.Equal(staysOpen, PanelOpen(stage));
         Assert.Equal(staysOpen, DebugDataContainer.IsDebugEnabled);
         Assert.Equal(staysOpen, PickerShown(stage));
+    }
+
+    [Fact]
+    public void The_special_offer_button_shows_the_offer_over_the_map_and_a_tap_beside_it_puts_it_away()
+    {
+        using var stage = OpenOnPart1();
+        for (var i = 0; i < 10; i++) stage.Host.Tap("DebugButton");
+
+        stage.Host.Tap("SpecialOffer");
+        stage.Host.RunFor(0.5f);
+        var offer = stage.Debug.specialOfferDialog!;
+        Assert.True(offer.SceneObject.ActiveInHierarchy);
+        Assert.Equal("...", offer.priceText.Text);
+        Assert.False(offer.buyButton.Interactable);
+
+        stage.Host.Tap(Engine.Hosting.PointerTarget.ScreenPoint(40, 360));
+        stage.Host.RunFor(0.5f);
+        Assert.False(offer.SceneObject.ActiveSelf);
+        Assert.True(PanelOpen(stage));
     }
 
     [Fact]

@@ -23,9 +23,11 @@ sealed class DialogScreen : IDisposable
 {
     readonly InjectionScope scope;
     readonly AssetCatalog assets;
+    readonly TemplateCatalog templates = new();
     readonly TempFolder cache = new();
 
-    public DialogScreen(World world, bool withDialogTemplates = true)
+    /// <param name="services">Binds what the dialogs under test need besides.</param>
+    public DialogScreen(World world, bool withDialogTemplates = true, Action<Bindings>? services = null)
     {
         World = world;
         var camera = world.Add(new SceneObject("Main Camera") { Tag = Camera.MainCameraTag });
@@ -41,9 +43,9 @@ sealed class DialogScreen : IDisposable
             b.Instance(localization);
             b.Instance(fonts);
             b.Instance(rigs);
+            services?.Invoke(b);
         }));
 
-        var templates = new TemplateCatalog();
         if (withDialogTemplates) templates.RegisterMarked(typeof(DialogsManager).Assembly);
         templates.Register("Screen", b =>
         {
@@ -69,6 +71,18 @@ sealed class DialogScreen : IDisposable
 
     /// <summary>Taps that reached the screen behind the dialogs.</summary>
     public int BehindTaps { get; private set; }
+
+    /// <summary>Builds a screen of the test's own on a canvas over the others, injected from the screen's scope.</summary>
+    public SceneObject Add(string key, Action<ObjectBuilder> build)
+    {
+        templates.Register(key, b =>
+        {
+            var canvas = b.Object(key).Canvas(DialogPieces.DialogSortingOrder);
+            build(canvas);
+            return canvas;
+        });
+        return templates.Get(key).Instantiate(scope, World.ActiveScene);
+    }
 
     public T? Find<T>(string name) where T : class => World.Find(name)?.GetComponent<T>();
 

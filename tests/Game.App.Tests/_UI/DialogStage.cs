@@ -6,12 +6,14 @@ namespace Game.App.Tests._UI;
 /// <summary>The dialog screen in a headless host, tapped like a player would.</summary>
 sealed class DialogStage : IDisposable
 {
-    public readonly HeadlessHost host = new();
+    public readonly HeadlessHost host;
     public readonly DialogScreen screen;
 
-    public DialogStage(bool withDialogTemplates = true)
+    /// <param name="world">A world a window draws, when given.</param>
+    public DialogStage(bool withDialogTemplates = true, Action<Engine.Injection.Bindings>? services = null, Engine.World? world = null)
     {
-        screen = new DialogScreen(host.World, withDialogTemplates);
+        host = new HeadlessHost(world);
+        screen = new DialogScreen(host.World, withDialogTemplates, services);
         host.RunFrame();
     }
 

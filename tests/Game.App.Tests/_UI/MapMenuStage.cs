@@ -77,6 +77,22 @@ sealed class MapMenuStage : IDisposable
     public IEnumerable<string> MissingDialogs =>
         DialogLog.Lines.Where(l => l.Level is LogLevel.Warning or LogLevel.Error).Select(l => l.Message.Split(' ')[1]);
 
+    /// <summary>Runs until each dialog of these keys is up, then closes it with its close button.</summary>
+    public void CloseDialogs(IEnumerable<string> keys)
+    {
+        foreach (var key in keys)
+        {
+            Host.RunUntil(() => Host.World.Find(key) is { } d && d.GetComponent<DialogOnWire>() is { } w && !w.raycastBlocker.ActiveSelf, 10f);
+            // The one-time offer takes a second close once its last-chance note has landed.
+            for (var tap = 0; tap < 2 && Host.World.Find(key) is not null; tap++)
+            {
+                Host.Tap(key + "/Panel/TitleBand/CloseButton");
+                Host.RunFor(1.6f);
+            }
+            if (Host.World.Find(key) is not null) throw new InvalidOperationException($"Dialog {key} did not close.");
+        }
+    }
+
     public IEnumerable<string> Lines(string prefix) => Main.Logs.Logger.Lines.Select(l => l.Message).Where(m => m.StartsWith(prefix, StringComparison.Ordinal));
 
     public void Complete(params LocName[] locations)

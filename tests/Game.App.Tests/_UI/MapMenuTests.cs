@@ -121,6 +121,8 @@ public sealed class MapMenuTests
         // what, completed, stored last opened, interstitial loaded, dialogs asked for, interstitials, the pack menu shown instead
         { "the tutorial", [LocName.NewLife], 0, true, [], 0, false },
         { "pandemic", [.. Enumerable.Range(0, 11).Select(i => (LocName)i)], 10, true, [DialogsManager.REMOVE_ADS_DIALOG_KEY], 1, false },
+        { "the visit", [.. Enumerable.Range(0, 8).Select(i => (LocName)i)], 7, true, [DialogsManager.ONE_TIME_OFFER_DIALOG_KEY], 0, false },
+        { "antivirus", [.. Enumerable.Range(0, 14).Select(i => (LocName)i)], 13, true, [DialogsManager.FACEBOOK_DIALOG_KEY], 0, false },
         { "robot art", [.. Enumerable.Range(0, 5).Select(i => (LocName)i)], 4, false, [DialogsManager.RATE_DIALOG_KEY], 0, false },
         { "the last location", [.. Enumerable.Range(0, 15).Select(i => (LocName)i)], 14, true, [DialogsManager.PART_COMPLETED_KEY], 0, true },
     };
@@ -137,11 +139,12 @@ public sealed class MapMenuTests
         stage.Main.Store.SetInt("prev_las_loc_opened_Part_1", lastOpened);
 
         stage.Open(GamePartType.Part_1, fromMenu: false);
+        stage.CloseDialogs(dialogs);
 
-        Assert.Equal(dialogs, stage.MissingDialogs);
+        Assert.Empty(stage.MissingDialogs);
         Assert.Equal(interstitials, ads.Shown);
         Assert.Single(stage.Lines("BG_MAP_ After"));
-        // The part-completed dialog (closed at once here, having no template) leads to the packs, and the map goes.
+        // The part-completed dialog, once closed, leads to the packs, and the map goes.
         Assert.Equal((packs, packs ? 0 : 1), (stage.Packs.SceneObject.ActiveSelf, stage.Maps));
         if (packs) return;
 

@@ -88,10 +88,10 @@ public sealed class PackageMenuTests
         stage.Host.Tap("Part_1");
         stage.UntilSettled(0);
         stage.Host.Tap("MapRateButton");
-        stage.Host.RunUntil(() => stage.MissingDialogs.Any(), 5f);
+        stage.CloseDialogs([DialogsManager.RATE_DIALOG_KEY]);
 
         Assert.Equal((1, "_x", 1.2f), afterDot);
-        Assert.Equal([DialogsManager.RATE_DIALOG_KEY], stage.MissingDialogs);
+        Assert.Empty(stage.MissingDialogs);
     }
 
     [Fact]

@@ -53,6 +53,7 @@ public sealed class GameSettingsTests
         { "bad colour", "GameConfig.json", Edit(c => c["hintDefaultTextColor"] = "#12345"), "$.hintDefaultTextColor", "#RRGGBBAA" },
         { "bad text reference", "GameConfig.json", Edit(c => c["partsInfo"]![0]!["packTitle"] = "Part_1_packTitle"), "$.partsInfo[0].packTitle", "Table/Key" },
         { "link that is no web address", "GameConfig.json", Edit(c => c["FacebookPageLink"] = "file:///etc/passwd"), "$.FacebookPageLink", "https" },
+        { "plain http link", "GameConfig.json", Edit(c => c["InstagramPageLink"] = "http://example.invalid/page"), "$.InstagramPageLink", "https" },
         { "camera size zero", "GlobalResourcesStore.json", Edit(c => c["camDefaultSize"] = 0), "$.camDefaultSize", "positive" },
         { "locale twice", "GlobalResourcesStore.json", Edit(c => c["LocaleToPresetInfo"]![1]!["localeCode"] = "en"), "$.LocaleToPresetInfo[1].localeCode", "en" },
     };

@@ -43,10 +43,17 @@ public sealed class ManualStore : IStoreService, IStoreController, IExtensionPro
         Offered.AddRange(products);
     }
 
-    /// <summary>The store starts; each product costs $1.99.</summary>
+    /// <summary>Dollar prices by product id; a product not listed costs $1.99.</summary>
+    public Dictionary<string, float> Prices { get; } = [];
+
+    /// <summary>The store starts with its prices.</summary>
     public void Start()
     {
-        foreach (var d in Offered) products.Add(new StoreProduct(d.id, d.type, true, PriceFormat.Format("$", 1.99f), 1.99f));
+        foreach (var d in Offered)
+        {
+            var price = Prices.GetValueOrDefault(d.id, 1.99f);
+            products.Add(new StoreProduct(d.id, d.type, true, PriceFormat.Format("$", price), price));
+        }
         controller = this;
         extensions = this;
         listener?.OnInitialized(this, this);

@@ -2,6 +2,7 @@ using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._ResourcesManaging;
 using Engine;
 using Engine.UI;
+using _Game;
 using _UI;
 
 namespace _utils._DebugTools;
@@ -24,6 +25,8 @@ public sealed class DebugController : Behaviour
     public int clickOnToDebugCounter;
 
     public int addCoinsCounter;
+
+    public SpecialOfferDialog? specialOfferDialog;
 
     ResourceManager _resourceManager = null!;
     GameConfig _gameConfig = null!;
@@ -73,6 +76,14 @@ public sealed class DebugController : Behaviour
     public void ShowPartCompleteDialog() => DialogsManager.ShowPartCompletedDialog(PartInfo(GamePartType.Part_1), null);
 
     public void ShowPartComingSoon() => DialogsManager.ShowComingSoonDialog(PartInfo(GamePartType.Part_2), null);
+
+    /// <summary>Shows the special offer and has the special offers name one, as an offer's start would.</summary>
+    public void ShowSpecialOfferDialog()
+    {
+        if (specialOfferDialog is null) return;
+        specialOfferDialog.Show();
+        SpecialOffersSystem.shared?.ActivateListeners();
+    }
 
     // Opening an offer counts as a tap, so the open panel closes and the offer is seen alone.
     void ShowOneTimeOffer(MarketName offer, MarketName oldPrice)

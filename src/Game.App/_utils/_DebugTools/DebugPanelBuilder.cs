@@ -16,7 +16,8 @@ static class DebugPanelBuilder
     const string Texts = "MapMenu/";
     static readonly Vector2 Center = new(0.5f, 0.5f);
     static readonly Vector2 PanelSize = new(640, 900);
-    static readonly Vector2 ButtonSize = new(276, 84);
+    static readonly Vector2 ButtonSize = new(276, 72);
+    const float ButtonStride = 82;
 
     /// <param name="menu">The map menu, whose picker follows the panel's switch.</param>
     public static DebugController Build(ObjectBuilder parent, MapMenu menu)
@@ -29,29 +30,30 @@ static class DebugPanelBuilder
         debug.showAreaToggle = Switch(panel, "ShowPlacingAreas", new(40, -104), debug.OnDrawAreaSelected);
         debug.showColliderToggle = Switch(panel, "ShowColliders", new(340, -104), debug.OnShowCollidersSelected);
 
-        Button(panel, "AddCoins", new(0, -192), new(560, 84), debug.AddCoinsClicked);
+        Button(panel, "AddCoins", Texts + "AddCoins", new(0, -192), new(560, 84), debug.AddCoinsClicked);
         panel.Child("AddCoinsHint").Rect(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -280), new(560, 36))
             .Text("", DialogPieces.Font, 28, color: DialogPieces.Cream.WithAlpha(0.75f)).Localized(Texts + "AddCoinsHint");
 
         panel.Child("DialogsTitle").Rect(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -328), new(560, 48)).Label(Texts + "DialogsTitle", 38, DialogPieces.Cream);
-        var dialogs = new (string Key, Action OnClick)[]
+        var dialogs = new (string Key, string Label, Action OnClick)[]
         {
-            ("RemoveAds", debug.ShowRemoveAdsDialog),
-            ("Offer500", () => { debug.ShowOTPDialog_500(); menu.UpdateDebugCanvas(); }),
-            ("Offer1000", () => { debug.ShowOTPDialog_1000(); menu.UpdateDebugCanvas(); }),
-            ("Rate", debug.ShowRateDialog),
-            ("Promo", debug.ShowTavoPromoDialog),
-            ("Social", debug.ShowFacebookDialog),
-            ("PartCompleted", debug.ShowPartCompleteDialog),
-            ("ComingSoon", debug.ShowPartComingSoon),
+            ("RemoveAds", Texts + "RemoveAds", debug.ShowRemoveAdsDialog),
+            ("Offer500", Texts + "Offer500", () => { debug.ShowOTPDialog_500(); menu.UpdateDebugCanvas(); }),
+            ("Offer1000", Texts + "Offer1000", () => { debug.ShowOTPDialog_1000(); menu.UpdateDebugCanvas(); }),
+            ("Rate", Texts + "Rate", debug.ShowRateDialog),
+            ("Promo", Texts + "Promo", debug.ShowTavoPromoDialog),
+            ("Social", Texts + "Social", debug.ShowFacebookDialog),
+            ("PartCompleted", Texts + "PartCompleted", debug.ShowPartCompleteDialog),
+            ("ComingSoon", Texts + "ComingSoon", debug.ShowPartComingSoon),
+            ("SpecialOffer", "Offers/SpecialOfferTitle", debug.ShowSpecialOfferDialog),
         };
         for (var i = 0; i < dialogs.Length; i++)
         {
             var (column, row) = (i % 2, i / 2);
-            Button(panel, dialogs[i].Key, new((column - 0.5f) * (ButtonSize.X + 16), -388 - row * (ButtonSize.Y + 12)), ButtonSize, dialogs[i].OnClick);
+            Button(panel, dialogs[i].Key, dialogs[i].Label, new((column - 0.5f) * (ButtonSize.X + 16), -388 - row * ButtonStride), ButtonSize, dialogs[i].OnClick);
         }
 
-        var close = panel.Child("CloseDebug").Rect(new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 20), new(360, 96))
+        var close = panel.Child("CloseDebug").Rect(new(0.5f, 0), new(0.5f, 0), new(0.5f, 0), new(0, 16), new(360, 84))
             .Sliced("common/button_primary", 48).Button(() =>
             {
                 debug.ResetState();
@@ -59,6 +61,8 @@ static class DebugPanelBuilder
             });
         close.Child("Label").Rect(Vector2.Zero, Vector2.One, Center, new(0, 4), new(-48, 0)).Label(Texts + "CloseDebug", 40, DialogPieces.Ink);
 
+        // Nothing else in the game opens the special offer; it shows over the map, above the panel.
+        debug.specialOfferDialog = SpecialOfferDialogBuilder.Build(parent);
         panel.SetActive(false);
         return debug;
     }
@@ -75,9 +79,9 @@ static class DebugPanelBuilder
         return toggle;
     }
 
-    static void Button(ObjectBuilder panel, string key, Vector2 at, Vector2 size, Action onClick)
+    static void Button(ObjectBuilder panel, string key, string labelEntry, Vector2 at, Vector2 size, Action onClick)
     {
         var button = panel.Child(key).Rect(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), at, size).Sliced(Art + "button", 40).Button(onClick);
-        button.Child("Label").Rect(Vector2.Zero, Vector2.One, Center, new(0, 3), new(-32, 0)).Label(Texts + key, 34, DialogPieces.Ink);
+        button.Child("Label").Rect(Vector2.Zero, Vector2.One, Center, new(0, 3), new(-32, 0)).Label(labelEntry, 34, DialogPieces.Ink);
     }
 }

@@ -95,9 +95,8 @@ public sealed class GameConfig : IValidatedSettings
         WebLink(validator, TikTokPageLink, nameof(TikTokPageLink));
     }
 
-    // Links go to the system browser, so only web addresses pass.
+    // Links go to the system browser, which opens only https addresses.
     static void WebLink(SettingsValidator validator, string link, string field) =>
-        validator.Require(
-            Uri.TryCreate(link, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp),
-            field, $"'{link}' is not an absolute http or https address");
+        validator.Require(Uri.TryCreate(link, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps,
+            field, $"'{link}' is not an absolute https address");
 }
