@@ -26,12 +26,25 @@ public sealed class GlobalResourcesStore : IValidatedSettings
         TopPointOfLocation = topPoint;
     }
 
-    /// <summary>The entry's material for exactly this code (ordinal comparison), or null.</summary>
+    /// <summary>
+    /// The material for a locale code: the entry of that code, else the first of its language, so
+    /// "ja-JP" and "zh-Hans" find "ja" and "zh" (language tags ignore case); null when none is.
+    /// </summary>
     public FontMaterial? GetMaterialPreset(string localeCode)
     {
         foreach (var info in LocaleToPresetInfo)
-            if (string.Equals(info.localeCode, localeCode, StringComparison.Ordinal)) return info.materialPreset;
+            if (string.Equals(info.localeCode, localeCode, StringComparison.OrdinalIgnoreCase)) return info.materialPreset;
+        var language = LanguageOf(localeCode);
+        if (language.IsEmpty) return null;
+        foreach (var info in LocaleToPresetInfo)
+            if (language.Equals(LanguageOf(info.localeCode), StringComparison.OrdinalIgnoreCase)) return info.materialPreset;
         return null;
+    }
+
+    static ReadOnlySpan<char> LanguageOf(string code)
+    {
+        var end = code.AsSpan().IndexOfAny('-', '_');
+        return end < 0 ? code : code.AsSpan(0, end);
     }
 
     void IValidatedSettings.Validate(SettingsValidator validator)
