@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Engine;
 using Engine.Assets;
+using Engine.Localization;
 using Engine.Settings;
 using Engine.Text;
 
@@ -32,19 +33,8 @@ public sealed class GlobalResourcesStore : IValidatedSettings
     /// </summary>
     public FontMaterial? GetMaterialPreset(string localeCode)
     {
-        foreach (var info in LocaleToPresetInfo)
-            if (string.Equals(info.localeCode, localeCode, StringComparison.OrdinalIgnoreCase)) return info.materialPreset;
-        var language = LanguageOf(localeCode);
-        if (language.IsEmpty) return null;
-        foreach (var info in LocaleToPresetInfo)
-            if (language.Equals(LanguageOf(info.localeCode), StringComparison.OrdinalIgnoreCase)) return info.materialPreset;
-        return null;
-    }
-
-    static ReadOnlySpan<char> LanguageOf(string code)
-    {
-        var end = code.AsSpan().IndexOfAny('-', '_');
-        return end < 0 ? code : code.AsSpan(0, end);
+        var index = LanguageTag.BestMatch(LocaleToPresetInfo, static info => info.localeCode, localeCode);
+        return index < 0 ? null : LocaleToPresetInfo[index].materialPreset;
     }
 
     void IValidatedSettings.Validate(SettingsValidator validator)
