@@ -73,15 +73,21 @@ public sealed class RaylibRenderBackend : IRenderBackend, IPostProcessBackend, I
 
     public void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass)
     {
+        var levels = sheet is not null && postShaders.Get(sheet) is { SourceLevelsLocation: >= 0 } ? targets.GenerateMipmaps(source) : 1;
         var from = targets.Get(source).Texture;
         var to = targets.Get(destination);
         BeginTexture(to);
         ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        var program = sheet is null ? null : postShaders.Get(sheet);
-        if (program is not null) Use(program, sheet!);
-        // A pass writes its result as it is, alpha too, not blended over what the target held.
+        // A pass writes its result as it is, alpha too, not blended over what the target held. The
+        // blend mode is set first: changing it draws the batch, which forgets the bound samplers.
         Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
         Rlgl.SetBlendMode(BlendMode.Custom);
+        var program = sheet is null ? null : postShaders.Get(sheet);
+        if (program is not null)
+        {
+            Use(program, sheet!);
+            if (program.SourceLevelsLocation >= 0) SetShaderValue(program.Shader, program.SourceLevelsLocation, levels, ShaderUniformDataType.Int);
+        }
         DrawFlipped(from, new Rectangle(0, 0, to.Texture.Width, to.Texture.Height));
         Rlgl.SetBlendMode(BlendMode.Alpha);
         if (program is not null) EndShaderMode();

@@ -1,7 +1,9 @@
 // The outline of one layer's image (texture0, drawn on a clear background): inside the layer's
 // objects the fill, then the outline up to _OutlineThickness, then the outer fade fading out up to
 // _OuterFadeThickness further. A thickness of 1 is a twentieth of the image's height. The distance
-// to the nearest covered pixel is searched along rays; the quality sets how many.
+// to the nearest covered pixel is searched along rays (the quality sets how many), then narrowed
+// down; a pixel whose neighbourhood holds nothing, as a coarse level of the image
+// (_SourceLevels of them) shows, is left clear at once.
 
 in vec2 fragTexCoord;
 
@@ -15,6 +17,7 @@ uniform vec4 _OutlineColor;
 uniform float _OutlineThickness;
 uniform vec4 _OuterFadeColor;
 uniform float _OuterFadeThickness;
+uniform int _SourceLevels;
 
 out vec4 finalColor;
 
@@ -39,7 +42,7 @@ const float COVERED = 0.5;
 
 void main()
 {
-    float cover = texture(texture0, fragTexCoord).a;
+    float cover = textureLod(texture0, fragTexCoord, 0.0).a;
     if (cover >= COVERED)
     {
         finalColor = _FillColor * texture(_FillTex, fragTexCoord * _FillTexTiling.xy);
@@ -56,6 +59,22 @@ void main()
     }
 
     vec2 texel = vec2(1.0 / float(_Width), 1.0 / float(_Height));
+    if (_SourceLevels > 1)
+    {
+        // Texels of this level are at least the reach wide: nine of them cover all it can reach.
+        float level = min(ceil(log2(max(reach, 1.0))), float(_SourceLevels - 1));
+        vec2 cell = texel * exp2(level);
+        float near = 0.0;
+        for (int y = -1; y <= 1; y++)
+            for (int x = -1; x <= 1; x++)
+                near = max(near, textureLod(texture0, fragTexCoord + vec2(x, y) * cell, level).a);
+        if (near <= 0.0)
+        {
+            finalColor = vec4(0.0);
+            return;
+        }
+    }
+
     float nearest = reach + 1.0;
     for (int d = 0; d < DIRECTIONS; d++)
     {
@@ -63,11 +82,20 @@ void main()
         vec2 ray = vec2(cos(angle), sin(angle)) * texel;
         for (int s = 1; s <= STEPS; s++)
         {
-            float distance = reach * float(s) / float(STEPS);
-            if (distance >= nearest) break;
-            if (texture(texture0, fragTexCoord + ray * distance).a >= COVERED)
+            float along = reach * float(s) / float(STEPS);
+            // The edge may lie anywhere since the last step, so a ray ends only past what is already nearer.
+            float outside = along - reach / float(STEPS);
+            if (outside >= nearest) break;
+            if (textureLod(texture0, fragTexCoord + ray * along, 0.0).a >= COVERED)
             {
-                nearest = distance;
+                // Halve the gap to the last step a few times.
+                for (int r = 0; r < 4; r++)
+                {
+                    float middle = 0.5 * (outside + along);
+                    if (textureLod(texture0, fragTexCoord + ray * middle, 0.0).a >= COVERED) along = middle;
+                    else outside = middle;
+                }
+                nearest = min(nearest, along);
                 break;
             }
         }
