@@ -63,8 +63,6 @@ internal sealed class PostProcessTargets : IDisposable
         }
     }
 
-    public int Count => targets.Count;
-
     public void Dispose()
     {
         foreach (var target in targets.Values) UnloadRenderTexture(target);

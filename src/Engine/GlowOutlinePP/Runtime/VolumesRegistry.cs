@@ -7,8 +7,6 @@ public sealed class VolumesRegistry : SingletonProtected<VolumesRegistry>
 {
     readonly List<PostProcessVolume> _volumes = [];
 
-    public static IReadOnlyList<PostProcessVolume> Volumes => Instance._volumes;
-
     public static void Add(PostProcessVolume volume)
     {
         ArgumentNullException.ThrowIfNull(volume);

@@ -15,9 +15,10 @@ public sealed class PostProcessLayer : Behaviour
     readonly List<PostProcessEffectSettings> activeEffects = [];
     Camera? camera;
 
+    /// <summary>Kept for the scene's settings; 2D art needs none, so every mode draws as none.</summary>
     public AntialiasingMode antialiasingMode;
 
-    /// <summary>Where the layer stands among the volumes; global volumes apply wherever it is.</summary>
+    /// <summary>Where the layer stands among the volumes; only global volumes are made, and they apply wherever it is.</summary>
     public Transform? volumeTrigger;
 
     /// <summary>The scene layers whose volumes apply, bit n for layer n.</summary>

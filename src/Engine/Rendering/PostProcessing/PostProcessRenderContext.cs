@@ -24,9 +24,6 @@ public sealed class PostProcessRenderContext
     /// <summary>The stack's shared pictures, from the camera's layer.</summary>
     public PostProcessResources Resources { get; internal set; } = null!;
 
-    /// <summary>The camera whose image this is.</summary>
-    public Camera Camera { get; internal set; } = null!;
-
     /// <summary>The number of this post-processing frame; a texture whose <see cref="RenderTexture.WrittenFrame"/> is older was not drawn this frame.</summary>
     public long Frame { get; internal set; }
 }

@@ -40,7 +40,7 @@ internal sealed class PostProcessing
             if (camera.TargetTexture is not { IsReleased: false } target) continue;
             backend.RenderWorld(frame, camera, target);
             target.WrittenFrame = frameNumber;
-            if (layer.CollectEffects()) RunEffects(layer, camera, target, target);
+            if (layer.CollectEffects()) RunEffects(layer, target, target);
         }
 
         if (main is null || mainLayer is null || !mainLayer.CollectEffects()) return false;
@@ -49,14 +49,13 @@ internal sealed class PostProcessing
         var result = command.GetTemporaryRT(EffectsImageId, screen.Width, screen.Height);
         backend.RenderWorld(frame, main, image);
         image.WrittenFrame = frameNumber;
-        RunEffects(mainLayer, main, image, result);
+        RunEffects(mainLayer, image, result);
         backend.Present(frame, result);
         return true;
     }
 
-    void RunEffects(PostProcessLayer layer, Camera camera, RenderTexture source, RenderTexture destination)
+    void RunEffects(PostProcessLayer layer, RenderTexture source, RenderTexture destination)
     {
-        context.Camera = camera;
         context.Width = source.Width;
         context.Height = source.Height;
         context.Resources = layer.Resources!;

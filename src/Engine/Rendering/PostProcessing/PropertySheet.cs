@@ -49,12 +49,6 @@ public sealed class PropertySheet
     /// <summary>A read-only view of one kind of value, walked without allocating.</summary>
     public readonly struct Values<T>(Dictionary<ShaderPropertyId, T> values)
     {
-        public int Count => values.Count;
-
-        public T this[ShaderPropertyId id] => values[id];
-
-        public bool TryGetValue(ShaderPropertyId id, out T value) => values.TryGetValue(id, out value!);
-
         public Dictionary<ShaderPropertyId, T>.Enumerator GetEnumerator() => values.GetEnumerator();
     }
 }
