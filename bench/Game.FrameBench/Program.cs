@@ -78,6 +78,27 @@ try
         Console.WriteLine($"{Sprites:N0} sprites, half of them inside 100 masks, 20 with an effect, 2,000 particles, 20 lines of 30 points: " +
             $"{frame.TotalMilliseconds:0.00} ms a frame, {allocated:0} B allocated a frame");
     }
+
+    // The glow outline on one layer (20 of the 2,000 sprites) against the same frame without it.
+    {
+        world.ReplaceActiveScene("outline");
+        host.RunFrame();
+        var placements = SpriteField.Lay(keys[..20], Sprites);
+        host.RunUntilComplete(host.Art.Preload(keys[..20]).Completion, TimeSpan.FromSeconds(60));
+        SpriteField.Build(world, placements);
+        OutlineField.MoveToLayer(world);
+
+        host.RunFrames(WarmUpFrames);
+        var plain = Time(() => host.RunFrames(MeasuredFrames)) / MeasuredFrames;
+        OutlineField.Enable(cameraObject);
+        host.RunFrames(WarmUpFrames);
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var outlined = Time(() => host.RunFrames(MeasuredFrames)) / MeasuredFrames;
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)MeasuredFrames;
+        if (Environment.GetEnvironmentVariable("OUTLINE_SHOT") is { Length: > 0 } shot) PngEncoder.Write(host.RunFrameAndCapture(), shot);
+        Console.WriteLine($"{Sprites:N0} sprites, 20 of them outlined on one layer: {outlined.TotalMilliseconds:0.00} ms a frame, " +
+            $"without the outline {plain.TotalMilliseconds:0.00} ms, ratio {outlined / plain:0.00}x; {allocated:0} B allocated an outlined frame");
+    }
 }
 finally
 {

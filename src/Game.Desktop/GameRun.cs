@@ -22,7 +22,7 @@ static class GameRun
         var art = new RasterCache(Path.Combine(content, "art"), Path.Combine(dataFolder.Root, "cache", "art"), loggers.CreateLogger<RasterCache>());
         var world = new World(loggers.CreateLogger<World>()) { Links = new SystemBrowser(loggers.CreateLogger<SystemBrowser>()) };
         // The game's files load while the window opens.
-        var start = GameStartup.StartAsync(world, content, dataFolder.Root, loggers);
+        var start = GameStartup.StartAsync(world, content, dataFolder.Root, loggers, options.Locale);
         var window = new RaylibHostOptions
         {
             Width = options.WindowWidth,

@@ -19,6 +19,7 @@ sealed record LaunchOptions
           --frames N           play N frames after start-up, log their frame time (mean, 95th
                                percentile, worst) and exit
           --screenshot FILE    with --frames: save the last frame to FILE as PNG
+          --locale CODE        play in that language (en, ja, zh-Hans, ko), kept for later runs
           --uncapped           run frames as fast as they go, without the frame rate cap, to
                                compare frame times with bench/
           -h, --help           show this and exit
@@ -31,6 +32,9 @@ sealed record LaunchOptions
     public int WindowHeight { get; init; } = RaylibHostOptions.DefaultHeight;
 
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>The language to play in, kept as the player's choice; the game checks it is offered.</summary>
+    public string? Locale { get; init; }
 
     public int Frames { get; init; }
 
@@ -54,7 +58,7 @@ sealed record LaunchOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            if (name is not ("--data-dir" or "--windowed" or "--screenshot" or "--frames" or "--uncapped"))
+            if (name is not ("--data-dir" or "--windowed" or "--screenshot" or "--frames" or "--locale" or "--uncapped"))
             {
                 error = $"Unknown option '{name}'.";
                 return false;
@@ -104,6 +108,10 @@ sealed record LaunchOptions
             case "--screenshot":
                 if (string.IsNullOrWhiteSpace(value)) return "--screenshot needs a file name.";
                 parsed = parsed with { ScreenshotPath = value };
+                return null;
+            case "--locale":
+                if (string.IsNullOrWhiteSpace(value)) return "--locale needs a language code, such as ja.";
+                parsed = parsed with { Locale = value };
                 return null;
             default:
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)

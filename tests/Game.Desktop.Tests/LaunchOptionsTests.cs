@@ -10,11 +10,12 @@ public class LaunchOptionsTests
     [InlineData("--screenshot shot.png --frames 30 --data-dir d", "d", 1280, 720, "shot.png", 30, false)]
     [InlineData("--frames 600 --uncapped", null, 1280, 720, null, 600, true)]
     [InlineData("--uncapped --frames 600", null, 1280, 720, null, 600, true)]
-    public void Reads_the_options(string line, string? dataDir, int width, int height, string? screenshot, int frames, bool uncapped)
+    [InlineData("--locale zh-Hans --frames 5", null, 1280, 720, null, 5, false, "zh-Hans")]
+    public void Reads_the_options(string line, string? dataDir, int width, int height, string? screenshot, int frames, bool uncapped, string? locale = null)
     {
         Assert.True(LaunchOptions.TryParse(Split(line), out var options, out var error), error);
-        Assert.Equal((dataDir, width, height, screenshot, frames, uncapped, false),
-            (options.DataDir, options.WindowWidth, options.WindowHeight, options.ScreenshotPath, options.Frames, options.Uncapped, options.ShowHelp));
+        Assert.Equal((dataDir, width, height, screenshot, frames, uncapped, locale, false),
+            (options.DataDir, options.WindowWidth, options.WindowHeight, options.ScreenshotPath, options.Frames, options.Uncapped, options.Locale, options.ShowHelp));
     }
 
     [Theory]
@@ -41,6 +42,7 @@ public class LaunchOptionsTests
     [InlineData("--screenshot a.png --frames ten", "'ten' is not one")]
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
     [InlineData("--uncapped --uncapped", "--uncapped is given twice")]
+    [InlineData("--locale", "--locale needs a value")]
     public void Says_what_is_wrong(string line, string expected)
     {
         Assert.False(LaunchOptions.TryParse(Split(line), out _, out var error));

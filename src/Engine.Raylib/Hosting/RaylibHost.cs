@@ -242,7 +242,7 @@ public sealed class RaylibHost : IDisposable
         BeginDrawing();
         ClearBackground(BarColor);
         BeginScissorMode(letterbox.X, letterbox.Y, letterbox.Width, letterbox.Height);
-        ClearBackground(ToRaylib(World.Cameras.Main?.BackgroundColor ?? Engine.Color.Black));
+        ClearBackground(RaylibColors.ToRaylib(World.Cameras.Main?.BackgroundColor ?? Engine.Color.Black));
         Presenter.Present();
         EndScissorMode();
         var captured = capture ? CaptureWindow() : null;
@@ -317,10 +317,4 @@ public sealed class RaylibHost : IDisposable
         if (collected.Length == 1) ExceptionDispatchInfo.Throw(collected[0]);
         throw new AggregateException($"Game code threw {collected.Length} exceptions in frame {World.Time.FrameCount}.", collected);
     }
-
-    static RaylibColor ToRaylib(Engine.Color color) => new(
-        (byte)(Math.Clamp(color.R, 0f, 1f) * 255f + 0.5f),
-        (byte)(Math.Clamp(color.G, 0f, 1f) * 255f + 0.5f),
-        (byte)(Math.Clamp(color.B, 0f, 1f) * 255f + 0.5f),
-        (byte)(Math.Clamp(color.A, 0f, 1f) * 255f + 0.5f));
 }

@@ -1,6 +1,10 @@
+using System.Numerics;
 using Engine.Rendering;
+using Engine.Rendering.PostProcessing;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
+using RenderTexture = Engine.Rendering.PostProcessing.RenderTexture;
+using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
 
@@ -9,15 +13,22 @@ namespace Engine.Raylib.Rendering;
 /// shaded by its material's effect and clipped by its masks: world items through the main camera
 /// into the letterbox (none without a camera), interface items straight into it, clipped to their
 /// clip rectangles. Items of a kind that has no drawer are not drawn; that is logged once per kind.
+/// With post-processing, cameras draw into textures and full-screen passes run between them.
 /// </summary>
-public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
+public sealed class RaylibRenderBackend : IRenderBackend, IPostProcessBackend, IDisposable
 {
+    const int GlOne = 1;
+    const int GlZero = 0;
+    const int GlFuncAdd = 0x8006;
+
     readonly DrawContext context;
     readonly ILogger logger;
     readonly ItemShading shading;
     readonly GlyphDrawer glyphs;
     readonly IDrawItemDrawer?[] drawers = new IDrawItemDrawer?[Enum.GetValues<DrawKind>().Length];
     readonly bool[] missingLogged = new bool[Enum.GetValues<DrawKind>().Length];
+    readonly PostProcessTargets targets = new();
+    readonly PostProcessShaders postShaders;
 
     internal RaylibRenderBackend(SpriteArtLoader art, ILogger logger)
     {
@@ -28,6 +39,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Register(DrawKind.Line, new LineDrawer());
         Register(DrawKind.Particles, new ParticleDrawer());
         Register(DrawKind.RadialFill, new RadialFillDrawer());
+        postShaders = new PostProcessShaders(logger);
         glyphs = new GlyphDrawer(logger);
         Register(DrawKind.Glyphs, glyphs);
     }
@@ -44,15 +56,67 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void Render(FrameList frame, Camera? camera)
     {
+        targets.FreeReleased();
         context.Begin(camera, Letterbox);
+        DrawItems(frame, 0, frame.Count, camera?.CullingMask ?? -1);
+    }
+
+    public void RenderWorld(FrameList frame, Camera camera, RenderTexture target)
+    {
+        var texture = targets.Get(target);
+        BeginTexture(texture);
+        ClearBackground(RaylibColors.ToRaylib(camera.BackgroundColor));
+        context.Begin(camera, new Letterbox(0, 0, target.Width, target.Height));
+        DrawItems(frame, 0, frame.ScreenSpaceStart, camera.CullingMask);
+        EndTexture();
+    }
+
+    public void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass)
+    {
+        var levels = sheet is not null && postShaders.Get(sheet) is { SourceLevelsLocation: >= 0 } ? targets.GenerateMipmaps(source) : 1;
+        var from = targets.Get(source).Texture;
+        var to = targets.Get(destination);
+        BeginTexture(to);
+        ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // A pass writes its result as it is, alpha too, not blended over what the target held. The
+        // blend mode is set first: changing it draws the batch, which forgets the bound samplers.
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Rlgl.SetBlendMode(BlendMode.Custom);
+        var program = sheet is null ? null : postShaders.Get(sheet);
+        if (program is not null)
+        {
+            Use(program, sheet!);
+            if (program.SourceLevelsLocation >= 0) SetShaderValue(program.Shader, program.SourceLevelsLocation, levels, ShaderUniformDataType.Int);
+        }
+        DrawFlipped(from, new Rectangle(0, 0, to.Texture.Width, to.Texture.Height));
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        if (program is not null) EndShaderMode();
+        EndTexture();
+    }
+
+    public void Present(FrameList frame, RenderTexture image)
+    {
+        targets.FreeReleased();
+        var box = Letterbox;
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Rlgl.SetBlendMode(BlendMode.Custom);
+        DrawFlipped(targets.Get(image).Texture, new Rectangle(box.X, box.Y, box.Width, box.Height));
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        context.Begin(null, box);
+        DrawItems(frame, frame.ScreenSpaceStart, frame.Count, -1);
+    }
+
+    /// <summary>Items <paramref name="from"/> to <paramref name="to"/> of the frame; world items only of the layers in <paramref name="cullingMask"/>.</summary>
+    void DrawItems(FrameList frame, int from, int to, int cullingMask)
+    {
         shading.BeginFrame(frame);
         // Nothing here is 3D: a quad mirrored by a negative scale must show, not be culled as a back face.
         Rlgl.DisableBackfaceCulling();
         Rect? clip = null;
-        for (var i = 0; i < frame.Count; i++)
+        for (var i = from; i < to; i++)
         {
             ref readonly var item = ref frame[i];
-            if (!item.ScreenSpace && !context.HasCamera) continue;
+            if (!item.ScreenSpace && (!context.HasCamera || (cullingMask & (1 << item.Renderer.SceneObject.Layer)) == 0)) continue;
             if (drawers[(int)item.Kind] is not { } drawer)
             {
                 LogMissing(item.Kind);
@@ -70,11 +134,41 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         shading.EndFrame();
     }
 
+    // The window's scissor is in window pixels; a texture is drawn whole, then the scissor is the window's again.
+    void BeginTexture(RenderTexture2D texture)
+    {
+        Rlgl.DrawRenderBatchActive();
+        EndScissorMode();
+        BeginTextureMode(texture);
+    }
+
+    void EndTexture()
+    {
+        EndTextureMode();
+        Scissor(null);
+    }
+
+    void Use(PostProcessShaders.Program program, PropertySheet sheet)
+    {
+        var shader = program.Shader;
+        BeginShaderMode(shader);
+        foreach (var (id, value) in sheet.Ints) SetShaderValue(shader, program.Location(id), value, ShaderUniformDataType.Int);
+        foreach (var (id, value) in sheet.Floats) SetShaderValue(shader, program.Location(id), value, ShaderUniformDataType.Float);
+        foreach (var (id, value) in sheet.Vectors) SetShaderValue(shader, program.Location(id), value, ShaderUniformDataType.Vec4);
+        foreach (var (id, value) in sheet.Textures) SetShaderValueTexture(shader, program.Location(id), targets.TextureOf(value));
+    }
+
+    // What cameras draw lands upside down in a texture, so it is read with its rows reversed.
+    static void DrawFlipped(Texture2D texture, Rectangle destination) =>
+        DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+
     /// <summary>Frees the effect programs, the mask texture and the texts' fonts; call before the window closes.</summary>
     public void Dispose()
     {
         shading.Dispose();
         glyphs.Dispose();
+        postShaders.Dispose();
+        targets.Dispose();
     }
 
     /// <summary>Limits drawing to a screen rectangle inside the letterbox, or to the whole letterbox.</summary>
@@ -83,14 +177,14 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         var box = Letterbox;
         if (screenRect is not { } r)
         {
-            Raylib_cs.Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+            BeginScissorMode(box.X, box.Y, box.Width, box.Height);
             return;
         }
         var left = Math.Clamp((int)MathF.Floor(r.X), 0, box.Width);
         var top = Math.Clamp((int)MathF.Floor(r.Y), 0, box.Height);
         var right = Math.Clamp((int)MathF.Ceiling(r.X + r.Width), left, box.Width);
         var bottom = Math.Clamp((int)MathF.Ceiling(r.Y + r.Height), top, box.Height);
-        Raylib_cs.Raylib.BeginScissorMode(box.X + left, box.Y + top, right - left, bottom - top);
+        BeginScissorMode(box.X + left, box.Y + top, right - left, bottom - top);
     }
 
     void LogMissing(DrawKind kind)

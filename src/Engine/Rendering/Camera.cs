@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering.PostProcessing;
 
 namespace Engine.Rendering;
 
@@ -30,6 +31,23 @@ public sealed class Camera : Behaviour
     public float Depth { get; set; }
 
     public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>The scene layers it draws, bit n for layer n (<see cref="SceneObject.Layer"/>); all of them unless set.</summary>
+    public int CullingMask { get; set; } = -1;
+
+    /// <summary>A texture it draws into instead of the window; only post-processing draws such a camera.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>Takes every setting of <paramref name="other"/>: size, depth, background, culling mask and target.</summary>
+    public void CopyFrom(Camera other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        orthographicSize = other.orthographicSize;
+        Depth = other.Depth;
+        BackgroundColor = other.BackgroundColor;
+        CullingMask = other.CullingMask;
+        TargetTexture = other.TargetTexture;
+    }
 
     public float Aspect => Screen.Aspect;
 

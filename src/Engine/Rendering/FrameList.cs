@@ -31,6 +31,22 @@ public sealed class FrameList
 
     public int MaskCount => maskCount;
 
+    /// <summary>After sorting, the draw position of the first screen-space item: the world's items come before it.</summary>
+    public int ScreenSpaceStart
+    {
+        get
+        {
+            int low = 0, high = count;
+            while (low < high)
+            {
+                var middle = (low + high) >>> 1;
+                if ((keys[middle] & ScreenSpaceBit) == 0) low = middle + 1;
+                else high = middle;
+            }
+            return low;
+        }
+    }
+
     /// <summary>The item at a draw position (submission position before sorting).</summary>
     public ref readonly DrawItem this[int drawIndex]
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering.PostProcessing;
 
 namespace Engine.Rendering;
 
@@ -8,8 +9,10 @@ namespace Engine.Rendering;
 /// or an interface item's own bounds in pixels.
 /// Lines and particle batches also keep their points in world space; masks keep their quads, and
 /// a mask's area here is its sprite's quad (a window backend clips by the picture itself).
+/// Post-processing steps are kept in order too (<see cref="Passes"/>); a post-processed frame
+/// records its items as a plain one does.
 /// </summary>
-public sealed class RecordingRenderer : IRenderBackend
+public sealed class RecordingRenderer : IRenderBackend, IPostProcessBackend
 {
     RecordedDraw[] draws = new RecordedDraw[256];
     Vector2[] points = new Vector2[256];
@@ -17,6 +20,9 @@ public sealed class RecordingRenderer : IRenderBackend
     int count;
     int pointCount;
     int maskCount;
+    List<RecordedPass> passes = [];
+    List<RecordedPass> pendingPasses = [];
+    Camera? lastWorldCamera;
 
     public int FramesRecorded { get; private set; }
 
@@ -29,8 +35,33 @@ public sealed class RecordingRenderer : IRenderBackend
     /// <summary>The last frame's sprite masks, with the draw runs they apply to.</summary>
     public ReadOnlySpan<DrawMask> Masks => masks.AsSpan(0, maskCount);
 
+    /// <summary>The last frame's post-processing steps, in the order they ran.</summary>
+    public IReadOnlyList<RecordedPass> Passes => passes;
+
+    public void RenderWorld(FrameList frame, Camera camera, RenderTexture target)
+    {
+        lastWorldCamera = camera;
+        pendingPasses.Add(new RecordedPass("World", camera.SceneObject.Name, target.Name, null, 0, [], new Dictionary<string, string>()) { Target = target });
+    }
+
+    public void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass)
+    {
+        var textures = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (sheet is not null)
+            foreach (var (id, texture) in sheet.Textures) textures[id.Name] = texture.Name;
+        pendingPasses.Add(new RecordedPass("Blit", source.Name, destination.Name, sheet?.ShaderName, pass, [.. sheet?.Keywords ?? []], textures) { Target = destination });
+    }
+
+    public void Present(FrameList frame, RenderTexture image)
+    {
+        pendingPasses.Add(new RecordedPass("Present", image.Name, "", null, 0, [], new Dictionary<string, string>()));
+        Render(frame, lastWorldCamera);
+    }
+
     public void Render(FrameList frame, Camera? camera)
     {
+        (passes, pendingPasses) = (pendingPasses, passes);
+        pendingPasses.Clear();
         if (draws.Length < frame.Count) Array.Resize(ref draws, Math.Max(frame.Count, draws.Length * 2));
         Array.Clear(draws, frame.Count, Math.Max(0, count - frame.Count));
         pointCount = 0;

@@ -31,8 +31,11 @@ public sealed class WorldLocal<T> where T : class
     public T GetOrCreate(Func<T> create, [CallerMemberName] string? caller = null)
     {
         var world = World.OfThisFlow ?? throw new InvalidOperationException($"{caller} needs a current world: call it on the main thread of a world.");
-        return values.TryGetValue(world, out var value) ? value : values.GetValue(world, _ => create());
+        return values.TryGetValue(world, out var value) ? value : Create(world, create);
     }
+
+    // Apart, so that finding the value does not make the closure that only creating it needs.
+    T Create(World world, Func<T> create) => values.GetValue(world, _ => create());
 
     /// <summary>Clears the world's value if it is still this one, so a successor already in place stays.</summary>
     public void Clear(World world, T value)

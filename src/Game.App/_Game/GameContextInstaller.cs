@@ -76,5 +76,6 @@ public sealed class GameContextInstaller(
         bind.Instance(engine.Rigs);
         bind.Instance(engine.Clips);
         bind.Instance(engine.Localization);
+        bind.Single<SelectedLocaleSaver>();
     }
 }

@@ -32,10 +32,11 @@ public sealed class GameInitialization : Behaviour
     InjectionScope scope = null!;
     StartUpErrorDialog errorDialog = null!;
     IKeyValueStore store = null!;
+    SelectedLocaleSaver localeSaver = null!;
     ILogger logger = null!;
 
     public void Construct(AdsManager adsManager, IAdsConsentService adsConsent, ConsentWait consentWait, LoadingScreenController loadingScreen, LocalizationService localization, SceneManager scenes, InjectionScope scope,
-        StartUpErrorDialog errorDialog, IKeyValueStore store, ILoggerFactory loggers)
+        StartUpErrorDialog errorDialog, IKeyValueStore store, SelectedLocaleSaver localeSaver, ILoggerFactory loggers)
     {
         this.adsManager = adsManager;
         this.adsConsent = adsConsent;
@@ -46,6 +47,7 @@ public sealed class GameInitialization : Behaviour
         this.scope = scope;
         this.errorDialog = errorDialog;
         this.store = store;
+        this.localeSaver = localeSaver;
         logger = loggers.CreateLogger<GameInitialization>();
     }
 
@@ -65,6 +67,7 @@ public sealed class GameInitialization : Behaviour
             await Wait.Until(() => localizationInit.IsCompleted);
             await localizationInit;
             var localizationSeconds = clock.Elapsed.TotalSeconds;
+            localeSaver.Restore();
 
             await CheckGDPR();
             await consentWait.WaitForAnswer("Privacy consent", done => UserConsentManager.Instance!.HandleGdpr(done));

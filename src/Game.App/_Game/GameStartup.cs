@@ -56,8 +56,9 @@ public sealed class GameStartup : IDisposable
 
     /// <summary>Builds the application scope and starts loading the start scene; the world's frames do the rest.</summary>
     /// <exception cref="Engine.Settings.SettingsException">A settings file is missing or malformed.</exception>
+    /// <param name="locale">A locale code to start in, kept for later runs as if the player had picked it; null keeps the saved one.</param>
     /// <exception cref="StoreUnavailableException">The progress store cannot be opened or written.</exception>
-    public static async Task<GameStartup> StartAsync(World world, string contentRoot, string dataRoot, ILoggerFactory loggers)
+    public static async Task<GameStartup> StartAsync(World world, string contentRoot, string dataRoot, ILoggerFactory loggers, string? locale = null)
     {
         var content = new AssetCatalogSettings(contentRoot, Path.Combine(dataRoot, "cache", "downloads"));
         // None of these files needs the world, so they are read and parsed on workers, all at once,
@@ -85,6 +86,7 @@ public sealed class GameStartup : IDisposable
 
         var store = new SqliteKeyValueStore(Path.Combine(dataRoot, StoreFileName), loggers.CreateLogger<SqliteKeyValueStore>());
         DataLocalSaver.Use(store);
+        if (locale is not null) store.SetString(SelectedLocaleSaver.SELECTED_LOCALE_KEY, locale);
         var localization = new LocalizationService(contentRoot, loggers.CreateLogger<LocalizationService>());
         LocalizationService.Current = localization;
 

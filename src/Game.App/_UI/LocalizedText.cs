@@ -36,6 +36,13 @@ public sealed class LocalizedText : Behaviour
         if (localization is not null) localization.SelectedLocaleChanged -= OnLocaleChanged;
     }
 
+    /// <summary>Shows another entry from now on, and again in every language picked later.</summary>
+    public void Show(LocalizedString other)
+    {
+        entry = other;
+        if (text is not null) Refresh();
+    }
+
     void OnLocaleChanged(Locale _) => Refresh();
 
     void Refresh() => text!.Text = localization is { IsInitialized: true } ? entry.GetLocalizedString(localization) : fallback ?? $"[{entry}]";

@@ -30,7 +30,7 @@ public class MapMenu : Behaviour
     public ScrollRect scrollRect = null!;
 
     /// <summary>The shown part's title on the menu's plaque.</summary>
-    public UIText? partTitle;
+    public LocalizedText? partTitle;
 
     /// <summary>Replaces the default back action once.</summary>
     public Action? OnBackClickedHandler;
@@ -73,7 +73,7 @@ public class MapMenu : Behaviour
         OnBackClickedHandler = OnBackClicked;
         SceneObject.SetActive(true);
         _gamePartType = type;
-        if (partTitle is not null && _gameConfig.GetPartInfo(type) is { } part) partTitle.Text = part.packTitle.GetLocalizedString();
+        if (partTitle is not null && _gameConfig.GetPartInfo(type) is { } part) partTitle.Show(part.packTitle);
         // While testing, a finished location leads back to where the tester picks the next one.
         if (!isFromPackMenu && DebugDataContainer.IsDebugEnabled)
         {

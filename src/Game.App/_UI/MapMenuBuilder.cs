@@ -35,9 +35,9 @@ public static class MapMenuBuilder
         var plaque = Decor(root.Child("TitlePlaque").Rect(new(0.5f, 1), new(0.5f, 1), new(0.5f, 1), new(0, -28), new(860, 120))
             .Sliced(Art + "title_plaque", 56));
         var title = plaque.Child("PartTitle").Rect(Vector2.Zero, Vector2.One, Center, new(0, 4), new(-96, -16))
-            .Text("", DialogPieces.Font, 56, color: DialogPieces.Cream).Object.GetComponent<UIText>()!;
-        title.Bold = true;
-        menu.partTitle = title;
+            .Text("", DialogPieces.Font, 56, color: DialogPieces.Cream).Localized("Parts/Part_1_packTitle").Object;
+        title.GetComponent<UIText>()!.Bold = true;
+        menu.partTitle = title.GetComponent<LocalizedText>();
 
         root.Child("MapBackButton").Rect(new(0, 1), new(0, 1), new(0, 1), new(160, -28), CornerButtonSize).Image("ui/hud/btn_back").Button(menu.BackClicked);
         root.Child("MapRateButton").Rect(Vector2.One, Vector2.One, Vector2.One, new(-40, -28), CornerButtonSize).Image(Art + "btn_rate").Button(menu.RateBtnClicked);

@@ -1,3 +1,4 @@
+using Engine.UI;
 using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
 using Game.App.Tests.Support;
@@ -18,7 +19,7 @@ public sealed class MapMenuTests
         var map = stage.Open(GamePartType.Part_1);
 
         Assert.Same(map.tr, stage.Menu.scrollRect.Content);
-        Assert.Equal("Sparks over Merrow Bay", stage.Menu.partTitle!.Text);
+        Assert.Equal("Sparks over Merrow Bay", stage.Menu.partTitle!.GetComponent<UIText>()!.Text);
         Assert.Empty(stage.MissingDialogs);
 
         stage.TapIcon(LocName.CityCenter);

@@ -12,19 +12,29 @@ public sealed class GlobalResourcesStoreTests
         collectFindableFX = new AssetReference("CollectFindable_FX"),
         LocaleToPresetInfo =
         [
+            new() { localeCode = "en", materialPreset = new FontMaterial("NotoSans") },
             new() { localeCode = "ja", materialPreset = new FontMaterial("NotoSansCJKjp") },
-            new() { localeCode = "zh-Hans", materialPreset = new FontMaterial("NotoSansCJKsc") },
+            new() { localeCode = "zh", materialPreset = new FontMaterial("NotoSansCJKsc") },
+            new() { localeCode = "zh-Hant", materialPreset = new FontMaterial("NotoSansCJKtc") },
+            new() { localeCode = "ko", materialPreset = new FontMaterial("NotoSansCJKkr") },
         ],
     };
 
+    // Locales come as language tags with region or script parts; the font follows the language.
     [Theory]
     [InlineData("ja", "NotoSansCJKjp")]
+    [InlineData("ja-JP", "NotoSansCJKjp")]
+    [InlineData("JA", "NotoSansCJKjp")]
     [InlineData("zh-Hans", "NotoSansCJKsc")]
-    [InlineData("JA", null)]
-    [InlineData("zh-hans", null)]
-    [InlineData("ko", null)]
+    [InlineData("zh-Hans-CN", "NotoSansCJKsc")]
+    [InlineData("zh_CN", "NotoSansCJKsc")]
+    [InlineData("zh-hant", "NotoSansCJKtc")]
+    [InlineData("ko-KR", "NotoSansCJKkr")]
+    [InlineData("en-GB", "NotoSans")]
+    [InlineData("fr", null)]
+    [InlineData("jav", null)]
     [InlineData("", null)]
-    public void The_material_preset_is_found_by_the_exact_locale_code(string code, string? preset) =>
+    public void The_material_preset_is_found_by_the_language_of_the_locale_code(string code, string? preset) =>
         Assert.Equal(preset, Store().GetMaterialPreset(code)?.Key);
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Engine;
 using Engine.Assets;
+using Engine.Localization;
 using Engine.Settings;
 using Engine.Text;
 
@@ -26,12 +27,14 @@ public sealed class GlobalResourcesStore : IValidatedSettings
         TopPointOfLocation = topPoint;
     }
 
-    /// <summary>The entry's material for exactly this code (ordinal comparison), or null.</summary>
+    /// <summary>
+    /// The material for a locale code: the entry of that code, else the first of its language, so
+    /// "ja-JP" and "zh-Hans" find "ja" and "zh" (language tags ignore case); null when none is.
+    /// </summary>
     public FontMaterial? GetMaterialPreset(string localeCode)
     {
-        foreach (var info in LocaleToPresetInfo)
-            if (string.Equals(info.localeCode, localeCode, StringComparison.Ordinal)) return info.materialPreset;
-        return null;
+        var index = LanguageTag.BestMatch(LocaleToPresetInfo, static info => info.localeCode, localeCode);
+        return index < 0 ? null : LocaleToPresetInfo[index].materialPreset;
     }
 
     void IValidatedSettings.Validate(SettingsValidator validator)

@@ -6,7 +6,7 @@ namespace _CoreServicesAndTools._MainInfrastructure;
 /// <summary>The font material that texts use in one locale.</summary>
 public sealed class LocaleToPresetInfo : IValidatedSettings
 {
-    /// <summary>A locale code as the localization service reports it, such as "zh-Hans".</summary>
+    /// <summary>A locale code or just its language, such as "zh", which "zh-Hans" and "zh-CN" find too.</summary>
     public required string localeCode;
 
     public required FontMaterial materialPreset;

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine.Rendering.PostProcessing;
+using GlowOutlinePP.Runtime.Settings;
+
+namespace GlowOutlinePP.Runtime;
+
+/// <summary>Draws a layer's outline from its outline camera's image into the layer's pool texture.</summary>
+public sealed class GlowOutlineRenderer : PostProcessEffectRenderer<GlowOutlineSettings>
+{
+    public const string ShaderName = "Hidden/Custom/Glow Outline";
+
+    static readonly string[] QualityKeywords = ["LOW_QUALITY", "MEDIUM_QUALITY", "HIGH_QUALITY", "ULTRA_QUALITY", "MAXIMUM_QUALITY"];
+
+    static readonly ShaderPropertyId Width = new("_Width");
+    static readonly ShaderPropertyId Height = new("_Height");
+    static readonly ShaderPropertyId FillColor = new("_FillColor");
+    static readonly ShaderPropertyId FillTex = new("_FillTex");
+    static readonly ShaderPropertyId FillTexTiling = new("_FillTexTiling");
+    static readonly ShaderPropertyId OutlineColor = new("_OutlineColor");
+    static readonly ShaderPropertyId OutlineThickness = new("_OutlineThickness");
+    static readonly ShaderPropertyId OuterFadeColor = new("_OuterFadeColor");
+    static readonly ShaderPropertyId OuterFadeThickness = new("_OuterFadeThickness");
+
+    /// <exception cref="ArgumentOutOfRangeException">The quality is not one of <see cref="OutlineQuality"/>.</exception>
+    public override void Render(PostProcessRenderContext context)
+    {
+        var sheet = context.PropertySheets.Get(ShaderName);
+        sheet.ClearKeywords();
+        var quality = settings.Quality;
+        if (quality is < OutlineQuality.Low or > OutlineQuality.Maximum)
+            throw new ArgumentOutOfRangeException(nameof(settings.Quality), quality, "The outline quality is not one of Low to Maximum.");
+        sheet.EnableKeyword(QualityKeywords[(int)quality]);
+
+        sheet.SetInt(Width, context.Width);
+        sheet.SetInt(Height, context.Height);
+        sheet.SetColor(FillColor, settings.FillColor);
+        sheet.SetTexture(FillTex, settings.FillTexture ?? context.Resources.whiteTexture);
+        var tiling = settings.FillTextureTiling;
+        sheet.SetVector(FillTexTiling, new Vector4(tiling.X, tiling.Y, 0, 0));
+        sheet.SetColor(OutlineColor, settings.OutlineColor);
+        sheet.SetFloat(OutlineThickness, settings.OutlineThickness);
+        sheet.SetColor(OuterFadeColor, settings.OuterFadeColor);
+        sheet.SetFloat(OuterFadeThickness, settings.OuterFadeThickness);
+
+        context.Command.BlitFullscreenTriangle(context.Source, OutlineTexturesPool.GetTexture(settings.Layer, context), sheet, 0);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Engine.Rendering.PostProcessing;
+
+/// <summary>
+/// The draws of the effects, run by the backend as they are issued. Temporary targets are kept by
+/// name between frames and made again only when the size asked for changes, so a steady frame
+/// allocates nothing.
+/// </summary>
+public sealed class CommandBuffer
+{
+    readonly Dictionary<ShaderPropertyId, RenderTexture> temporaries = [];
+    IPostProcessBackend? backend;
+    long frame;
+
+    internal void Begin(IPostProcessBackend target, long frameNumber)
+    {
+        backend = target;
+        frame = frameNumber;
+    }
+
+    /// <summary>A target named <paramref name="id"/> of this size, for this frame's draws.</summary>
+    public RenderTexture GetTemporaryRT(ShaderPropertyId id, int width, int height)
+    {
+        if (temporaries.TryGetValue(id, out var texture) && texture.Width == width && texture.Height == height) return texture;
+        texture?.Release();
+        temporaries[id] = texture = new RenderTexture(id.Name, width, height);
+        return texture;
+    }
+
+    /// <summary>Done with the temporary for this frame; it is kept for the next one.</summary>
+    public void ReleaseTemporaryRT(ShaderPropertyId id)
+    {
+        if (!temporaries.ContainsKey(id)) throw new InvalidOperationException($"No temporary target '{id}' was taken.");
+    }
+
+    /// <summary>Copies <paramref name="source"/> into <paramref name="destination"/>.</summary>
+    public void BlitFullscreenTriangle(RenderTexture source, RenderTexture destination) => Blit(source, destination, null, 0);
+
+    /// <summary>Draws <paramref name="source"/> into <paramref name="destination"/> through a pass of the sheet's shader.</summary>
+    public void BlitFullscreenTriangle(RenderTexture source, RenderTexture destination, PropertySheet sheet, int pass)
+    {
+        ArgumentNullException.ThrowIfNull(sheet);
+        Blit(source, destination, sheet, pass);
+    }
+
+    void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass)
+    {
+        var target = backend ?? throw new InvalidOperationException("Effects draw only while the post-processing of a frame runs.");
+        target.Blit(source, destination, sheet, pass);
+        destination.WrittenFrame = frame;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Engine.Rendering.PostProcessing;
+
+/// <summary>
+/// One post-processing step of a recorded frame: a camera drawing into a texture ("World", the
+/// source is the camera's object), a full-screen draw ("Blit", no shader for a copy) or the image
+/// shown in the window ("Present"), with the shader's keywords and the textures it was given.
+/// </summary>
+public sealed record RecordedPass(string Kind, string Source, string Destination, string? Shader, int Pass,
+    IReadOnlyList<string> Keywords, IReadOnlyDictionary<string, string> Textures)
+{
+    /// <summary>The texture written; none when the image is shown.</summary>
+    public RenderTexture? Target { get; init; }
+}
