@@ -3,7 +3,7 @@
 using SoundSynth;
 
 var output = args.Length > 0 ? args[0] : Path.Combine(RepositoryRoot(), "content", "audio");
-foreach (var (folder, sounds) in new[] { ("sfx", Effects.All()), ("music", MusicLoops.All()) })
+foreach (var (folder, sounds) in new[] { ("sfx", Effects.All()), ("music", MusicLoops.All()), ("sfx", MenuAndIntro.Effects()), ("music", MenuAndIntro.Music()) })
 {
     Directory.CreateDirectory(Path.Combine(output, folder));
     foreach (var (name, samples) in sounds)
