@@ -20,7 +20,7 @@ static class GameRun
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var art = new RasterCache(Path.Combine(content, "art"), Path.Combine(dataFolder.Root, "cache", "art"), loggers.CreateLogger<RasterCache>());
-        var world = new World(loggers.CreateLogger<World>());
+        var world = new World(loggers.CreateLogger<World>()) { Links = new SystemBrowser(loggers.CreateLogger<SystemBrowser>()) };
         // The game's files load while the window opens.
         var start = GameStartup.StartAsync(world, content, dataFolder.Root, loggers);
         var window = new RaylibHostOptions

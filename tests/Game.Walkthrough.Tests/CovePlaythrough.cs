@@ -14,12 +14,25 @@ static class CovePlaythrough
     public const string CompletedIdle = "completed_idle_code";
     const int Rocks = 5;
 
+    /// <summary>From the main menu, through its maps, to the map of part 2.</summary>
     public static Map OpenPart2(GameLaunch game)
     {
-        WaitForMap(game, GamePartType.Part_1);
-        // The pack menu that picks a part is not built; the map menu is asked for part 2 as it would ask.
-        MapMenuOf(game).ShowMap(GamePartType.Part_2, isFromPackMenu: true);
+        game.RunInStepWithTheClock(() => game.Host.World.Find("MapsButton") is { ActiveInHierarchy: true }, "main menu");
+        game.Host.Tap("MapsButton");
+        game.RunInStepWithTheClock(() => game.Host.World.Find("MapButton_Part_2") is { ActiveInHierarchy: true }, "maps of the parts");
+        // The buttons slide in one after another.
+        game.Host.RunFor(1f);
+        game.Host.Tap("MapButton_Part_2");
         return WaitForMap(game, GamePartType.Part_2);
+    }
+
+    /// <summary>A first launch past the privacy question and the intro, with the tutorial behind the player, on the main menu.</summary>
+    public static void FirstLaunchToMainMenu(GameLaunch game)
+    {
+        game.CompleteTutorial();
+        game.AcceptPrivacy();
+        game.SkipIntro();
+        game.RunUntilMainScene();
     }
 
     /// <summary>Taps the cove's icon, plays it to its end as a player would, and waits for the map again.</summary>

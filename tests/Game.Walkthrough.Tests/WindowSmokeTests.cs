@@ -54,7 +54,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
         Assert.Equal(PanelType.MARKET, controller.CurrentPanel?.panelType);
     }
 
-    /// <summary>The game in a real window over a fresh data folder, past the privacy question, on its main scene.</summary>
+    /// <summary>The game in a real window over a fresh data folder, past the privacy question and the intro, on its main menu.</summary>
     sealed class WindowedGame : IDisposable
     {
         readonly TempFolder data = new();
@@ -72,8 +72,7 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
                 throw;
             }
             Game = new GameLaunch(data, host: new HeadlessHost(world, Window.RunFrame));
-            Game.AcceptPrivacy();
-            Game.RunUntilMainScene();
+            FirstLaunchToMainMenu(Game);
         }
 
         public RaylibHost Window { get; }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Audio;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Physics2D;
 using Engine.Rendering;
@@ -109,6 +110,25 @@ public sealed class World
 
     /// <summary>The window's art loading, set by a host that draws; null when nothing rasterises art.</summary>
     public IArtLoading? ArtLoading { get; set; }
+
+    /// <summary>Where web links go: a recorder until the platform sets the system browser.</summary>
+    public ILinkOpener Links { get; set; } = new RecordedLinks();
+
+    /// <summary>
+    /// Opens an absolute https address through <see cref="Links"/>; anything else is refused and
+    /// logged, so a bad setting can never start another program or a plain-text page.
+    /// </summary>
+    /// <returns>Whether the link was handed to the platform.</returns>
+    public bool OpenUrl(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme != Uri.UriSchemeHttps)
+        {
+            Logger.LogWarning("Link '{Url}' is not an https address; it is not opened", url);
+            return false;
+        }
+        Links.OpenUrl(link);
+        return true;
+    }
 
     /// <summary>Raised for every exception a lifecycle call, routine or wait let escape.</summary>
     public event Action<Exception, object?>? UnhandledException;

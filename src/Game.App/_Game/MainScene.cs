@@ -10,14 +10,15 @@ using _UI;
 namespace _Game;
 
 /// <summary>
-/// The main scene: the cameras, the game manager with its game, the heads-up display, the narrator
-/// over everything, and the scope that binds the main scene's services to them.
+/// The main scene: the cameras, the game manager with its game, the main and map menus, the
+/// heads-up display, the narrator over everything, and the scope that binds the main scene's
+/// services to them.
 /// </summary>
 [Template(GameInitialization.MainSceneKey)]
 static class MainScene
 {
     const float LocationTop = 5f, LocationBottom = -5f;
-    const int MapMenuOrder = 10, HudOrder = 20, NarratorOrder = 50;
+    const int MainMenuOrder = 5, MapMenuOrder = 10, HudOrder = 20, NarratorOrder = 50;
 
     public static SceneObject Build(SceneBuilder b)
     {
@@ -34,9 +35,8 @@ static class MainScene
         gameManager.topLocPos = manager.Child("TopLocPos").LocalPosition(0, LocationTop).Transform;
         gameManager.bottomLocPos = manager.Child("BottomLocPos").LocalPosition(0, LocationBottom).Transform;
 
-        // Until the main and pack menus exist, the main scene opens on the map of part 1.
         var mapMenu = MapMenuBuilder.Build(root.Child("MapMenuCanvas").Canvas(MapMenuOrder));
-        root.Child("Opening").Add<OpenMapAtStart>(o => o.mapMenu = mapMenu);
+        MainMenuBuilder.Build(root.Child("MainMenuCanvas").Canvas(MainMenuOrder), mapMenu);
         root.Child("RewardedTimeManager").Add<RewardedTimeManager>();
 
         var hud = root.Child("HUD").Canvas(HudOrder);
@@ -56,12 +56,5 @@ static class MainScene
         installer.uiGamePlay = uiGamePlay;
         installer.hintsController = uiGamePlay.hintsController;
         return root;
-    }
-
-    sealed class OpenMapAtStart : Behaviour
-    {
-        public MapMenu mapMenu = null!;
-
-        protected override void Start() => mapMenu.ShowMap(GamePartType.Part_1, isFromPackMenu: true);
     }
 }

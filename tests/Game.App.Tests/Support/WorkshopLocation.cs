@@ -24,13 +24,13 @@ public sealed class WorkshopLocation : Location
 
     public override LocName LocName => LocName.CityCenter;
 
-    /// <param name="key">Another key than <see cref="Key"/>, such as its location's name, the key the location starter loads.</param>
+    /// <param name="key">Another key than <see cref="Key"/>, such as its location's name, the key the location starter loads; the root is named by it.</param>
     public static void Register(TemplateCatalog catalog, int findables = 4, bool withClue = true, int hintEntries = -1, string key = Key) =>
-        catalog.Register(key, b => Build(b, findables, withClue, hintEntries));
+        catalog.Register(key, b => Build(b, key, findables, withClue, hintEntries));
 
-    static SceneObject Build(SceneBuilder b, int findablesCount, bool withClue, int hintEntries)
+    static SceneObject Build(SceneBuilder b, string key, int findablesCount, bool withClue, int hintEntries)
     {
-        var root = b.Object(Key).Add<WorkshopLocation>(out var location).SetActive(false);
+        var root = b.Object(key).Add<WorkshopLocation>(out var location).SetActive(false);
         root.Child("Wall").Sprite("common/button_primary", GameSortingLayers.Background).LocalScale(8f, 4f);
 
         var findables = new List<Findable>();
