@@ -47,6 +47,7 @@ public class MainMenu : Behaviour
     LocationStarter _locationStarter = null!;
     GameConfig _gameConfig = null!;
     SoundManager _soundManager = null!;
+    LoadingScreenController loadingScreen = null!;
     ILogger logger = null!;
 
     SoundHandle? bgAudio;
@@ -70,8 +71,11 @@ public class MainMenu : Behaviour
         onGameEnded = OnGameEnded;
     }
 
-    public void Construct(PrefabsFactory prefabsFactory, LocationStarter locationStarter, GameConfig gameConfig, SoundManager soundManager, ILoggerFactory loggers)
+    /// <summary>The loading screen may still be up from the start, over a menu that loads nothing.</summary>
+    public void Construct(PrefabsFactory prefabsFactory, LocationStarter locationStarter, GameConfig gameConfig, SoundManager soundManager,
+        LoadingScreenController loadingScreen, ILoggerFactory loggers)
     {
+        this.loadingScreen = loadingScreen;
         _prefabsFactory = prefabsFactory;
         _locationStarter = locationStarter;
         _gameConfig = gameConfig;
@@ -93,7 +97,11 @@ public class MainMenu : Behaviour
         mainPanel.SetActive(true);
         questPanel.SetActive(false);
         ShowStoreLinks();
-        if (DataLocalSaver.IsTutorialCompleted()) return;
+        if (DataLocalSaver.IsTutorialCompleted())
+        {
+            StartCoroutine(CloseLoadingScreen());
+            return;
+        }
 
         Hide();
         StartLocation(TutorialLocation, onTutorialLocationEnded);
@@ -249,6 +257,12 @@ public class MainMenu : Behaviour
         manager.OnGameEndedEvent += listener;
         listenedManager = manager;
         gameEndListener = listener;
+    }
+
+    IEnumerator CloseLoadingScreen()
+    {
+        yield return loadingScreen.WaitUntilProgressFinishes();
+        loadingScreen.HideLoadingScreen();
     }
 
     IEnumerator ShowToast()
