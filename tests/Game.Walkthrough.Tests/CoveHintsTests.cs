@@ -16,8 +16,7 @@ public sealed class CoveHintsTests
         int before, price;
         using (var game = new GameLaunch(data))
         {
-            game.AcceptPrivacy();
-            game.RunUntilMainScene();
+            FirstLaunchToMainMenu(game);
             OpenPart2(game);
             EnterCove(game);
             var hud = GameManager.shared!.uiGamePlay;

@@ -14,13 +14,28 @@ static class CovePlaythrough
     public const string CompletedIdle = "completed_idle_code";
     const int Rocks = 5;
 
-    public static Map OpenPart2(GameLaunch game)
+    /// <summary>From the main menu, through its maps, to the map of part 2.</summary>
+    public static Map OpenPart2(GameLaunch game) => OpenPart(game, GamePartType.Part_2);
+
+    /// <summary>From the main menu, through its maps, to the map of the part.</summary>
+    public static Map OpenPart(GameLaunch game, GamePartType part)
     {
-        var packs = game.Host.World.Find("PackageMenu", includeInactive: true)!;
-        game.RunInStepWithTheClock(() => packs.ActiveInHierarchy && game.Host.World.Find("LoadingScreen") is not { ActiveInHierarchy: true }, "pack menu");
-        // Part 2's card opens once part 1 is played, which cannot be done yet: the map menu is asked for part 2 as the card would ask.
-        packs.GetComponent<PackageMenu>()!.OnPackClicked(GamePartType.Part_2);
-        return WaitForMap(game, GamePartType.Part_2);
+        game.RunInStepWithTheClock(() => game.Host.World.Find("MapsButton") is { ActiveInHierarchy: true }, "main menu");
+        game.Host.Tap("MapsButton");
+        game.RunInStepWithTheClock(() => game.Host.World.Find("MapButton_" + part) is { ActiveInHierarchy: true }, "maps of the parts");
+        // The buttons slide in one after another.
+        game.Host.RunFor(1f);
+        game.Host.Tap("MapButton_" + part);
+        return WaitForMap(game, part);
+    }
+
+    /// <summary>A first launch past the privacy question and the intro, with the tutorial behind the player, on the main menu.</summary>
+    public static void FirstLaunchToMainMenu(GameLaunch game)
+    {
+        game.CompleteTutorial();
+        game.AcceptPrivacy();
+        game.SkipIntro();
+        game.RunUntilMainScene();
     }
 
     /// <summary>Taps the cove's icon, plays it to its end as a player would, and waits for the map again.</summary>

@@ -11,8 +11,7 @@ public sealed class MeetingPlaceWalkthrough
         using var data = new TempFolder();
         using (var game = new GameLaunch(data))
         {
-            game.AcceptPrivacy();
-            game.RunUntilMainScene();
+            FirstLaunchToMainMenu(game);
             Assert.Equal(ActiveIdle, Animation(OpenPart2(game), 0));
 
             var (map, allFound) = PlayCove(game);

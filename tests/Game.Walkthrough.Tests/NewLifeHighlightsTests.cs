@@ -1,6 +1,7 @@
 using _CoreServicesAndTools._MainInfrastructure;
 using Engine.Rendering;
 using LocationsData_Locations_Part_1_1_NewLife_;
+using static Game.Walkthrough.Tests.CovePlaythrough;
 using static Game.Walkthrough.Tests.OfficePlaythrough;
 
 namespace Game.Walkthrough.Tests;
@@ -13,8 +14,7 @@ public sealed class NewLifeHighlightsTests
     {
         using var data = new TempFolder();
         using var game = new GameLaunch(data);
-        game.AcceptPrivacy();
-        game.RunUntilMainScene();
+        FirstLaunchToMainMenu(game);
         var office = EnterOffice(game);
         var (book, pen) = (office.bookHighlight!, office.penHighlight!);
 

@@ -11,8 +11,7 @@ public sealed class NewLifeWalkthrough
     {
         using var data = new TempFolder();
         using var game = new GameLaunch(data);
-        game.AcceptPrivacy();
-        game.RunUntilMainScene();
+        FirstLaunchToMainMenu(game);
 
         var monitorCopiesOnceTheFloppyIsOut = true;
         var copied = "";

@@ -14,8 +14,7 @@ public sealed class OfferDialogsInTheGameTests
     {
         using var data = new TempFolder();
         using var game = new GameLaunch(data);
-        game.AcceptPrivacy();
-        game.RunUntilMainScene();
+        FirstLaunchToMainMenu(game);
         OpenPart2(game);
         var config = game.Startup.AppScope.Resolve<GameConfig>();
 

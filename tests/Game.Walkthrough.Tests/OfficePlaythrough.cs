@@ -66,7 +66,7 @@ static class OfficePlaythrough
     /// <summary>Taps the office's icon on the map of part 1 and closes the opening line: the office is in play.</summary>
     public static LocNewLife EnterOffice(GameLaunch game)
     {
-        WaitForMap(game, GamePartType.Part_1);
+        OpenPart(game, GamePartType.Part_1);
         game.Host.Tap("MapIcon_NewLife");
         game.RunInStepWithTheClock(() => GameManager.shared?.game?.Location is { LocName: LocName.NewLife }, "office");
         var location = (LocNewLife)GameManager.shared!.game!.Location!;

@@ -3,7 +3,7 @@
 using SoundSynth;
 
 var output = args.Length > 0 ? args[0] : Path.Combine(RepositoryRoot(), "content", "audio");
-foreach (var (folder, sounds) in new[] { ("sfx", Effects.All().Concat(OfficeSounds.Effects())), ("music", MusicLoops.All().Concat(OfficeSounds.Music())) })
+foreach (var (folder, sounds) in new[] { ("sfx", Effects.All().Concat(OfficeSounds.Effects()).Concat(MenuAndIntro.Effects())), ("music", MusicLoops.All().Concat(OfficeSounds.Music()).Concat(MenuAndIntro.Music())) })
 {
     Directory.CreateDirectory(Path.Combine(output, folder));
     foreach (var (name, samples) in sounds)

@@ -35,6 +35,10 @@ public class MeetingPlaceFrameBenchmarks
         var start = GameStartup.StartAsync(host.World, Path.Combine(RepositoryFolder.Root(), "content"), folder, NullLoggerFactory.Instance);
         host.RunUntilComplete(start, 30f);
         startup = start.Result;
+        // Past the intro and the tutorial: the main menu opens and starts nothing by itself.
+        var store = startup.AppScope.Resolve<Engine.Storage.IKeyValueStore>();
+        store.SetInt(GameInitialization.IS_CUT_SCENE_SHOW, 1);
+        store.SetInt("tutorial_completed", 1);
 
         RunUntil(() => host.World.Find("AcceptButton") is { ActiveInHierarchy: true });
         host.Tap("AcceptButton");

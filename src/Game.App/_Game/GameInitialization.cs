@@ -84,7 +84,7 @@ public sealed class GameInitialization : Behaviour
             if (isShown)
             {
                 loadingScreen.SetLoadingProgress(0.75f);
-                // The screen stays up over the main scene until the main scene's own first load hides it.
+                // The screen stays up over the main scene until its main menu closes it, or the tutorial's load takes it over.
                 await scenes.LoadAsync(MainSceneKey, scope);
             }
             else

@@ -11,14 +11,15 @@ using _UI;
 namespace _Game;
 
 /// <summary>
-/// The main scene: the cameras, the game manager with its game, the heads-up display, the narrator
-/// over everything, and the scope that binds the main scene's services to them.
+/// The main scene: the cameras, the game manager with its game, the main and map menus, the
+/// heads-up display, the narrator over everything, and the scope that binds the main scene's
+/// services to them.
 /// </summary>
 [Template(GameInitialization.MainSceneKey)]
 static class MainScene
 {
     const float LocationTop = 5f, LocationBottom = -5f;
-    const int MapMenuOrder = 10, HudOrder = 20, NarratorOrder = 50;
+    const int MainMenuOrder = 5, MapMenuOrder = 10, HudOrder = 20, NarratorOrder = 50;
 
     public static SceneObject Build(SceneBuilder b)
     {
@@ -37,11 +38,10 @@ static class MainScene
         gameManager.topLocPos = manager.Child("TopLocPos").LocalPosition(0, LocationTop).Transform;
         gameManager.bottomLocPos = manager.Child("BottomLocPos").LocalPosition(0, LocationBottom).Transform;
 
-        // Until the main menu exists, the main scene opens on the pack menu.
         var mapMenu = MapMenuBuilder.Build(root.Child("MapMenuCanvas").Canvas(MapMenuOrder));
         var packsMenu = PackageMenuBuilder.Build(root.Child("PackageMenuCanvas").Canvas(MapMenuOrder), mapMenu);
         mapMenu.packsMenu = packsMenu;
-        root.Child("Opening").Add<OpenPacksAtStart>(o => o.packsMenu = packsMenu);
+        MainMenuBuilder.Build(root.Child("MainMenuCanvas").Canvas(MainMenuOrder), mapMenu, packsMenu);
         root.Child("RewardedTimeManager").Add<RewardedTimeManager>();
         root.Child("SpecialOffersSystem").Add<SpecialOffersSystem>();
         root.Child("SocialNetworkManager").Add<SocialNetworkManager>();
@@ -63,27 +63,5 @@ static class MainScene
         installer.uiGamePlay = uiGamePlay;
         installer.hintsController = uiGamePlay.hintsController;
         return root;
-    }
-
-    /// <summary>Shows the pack menu under the loading screen that brought the main scene in, then lets the bar run out and the screen go.</summary>
-    sealed class OpenPacksAtStart : Behaviour
-    {
-        public PackageMenu packsMenu = null!;
-        LoadingScreenController loadingScreen = null!;
-
-        public void Construct(LoadingScreenController loadingScreen) => this.loadingScreen = loadingScreen;
-
-        protected override void Start()
-        {
-            packsMenu.Show();
-            StartCoroutine(RevealMenu());
-        }
-
-        IEnumerator RevealMenu()
-        {
-            loadingScreen.SetLoadingProgress(1f);
-            yield return loadingScreen.WaitUntilProgressFinishes();
-            loadingScreen.HideLoadingScreen();
-        }
     }
 }

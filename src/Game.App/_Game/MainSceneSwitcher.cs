@@ -9,6 +9,7 @@ public sealed class MainSceneSwitcher : Behaviour
     SceneManager scenes = null!;
     StartUpErrorDialog errorDialog = null!;
     ILogger logger = null!;
+    bool isSwitching;
 
     public void Construct(SceneManager scenes, StartUpErrorDialog errorDialog, ILoggerFactory loggers)
     {
@@ -17,7 +18,13 @@ public sealed class MainSceneSwitcher : Behaviour
         logger = loggers.CreateLogger<MainSceneSwitcher>();
     }
 
-    public void SwitchToMainScene() => _ = SwitchAsync();
+    /// <summary>The intro's end and its skip both come here: only the first call loads the main scene.</summary>
+    public void SwitchToMainScene()
+    {
+        if (isSwitching) return;
+        isSwitching = true;
+        _ = SwitchAsync();
+    }
 
     async Task SwitchAsync()
     {

@@ -15,6 +15,7 @@ public sealed class PackageMenu : Behaviour
 {
     const int TapsPerDebugConsole = 10;
 
+    public MainMenu _mainMenu = null!;
     public MapMenu mapMenu = null!;
     public Button marketButton = null!;
     public Button settingsButton = null!;
@@ -61,6 +62,12 @@ public sealed class PackageMenu : Behaviour
     {
         EnableUIButtons(false);
         DialogsManager.ShowSettingDialog(_ => EnableUIButtons(true));
+    }
+
+    public void BackButtonClicked()
+    {
+        Hide();
+        _mainMenu.Show(true);
     }
 
     /// <summary>Every tenth tap on the hidden corner shows the debug console; every other tap hides it.</summary>

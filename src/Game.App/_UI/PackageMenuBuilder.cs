@@ -53,6 +53,9 @@ public static class PackageMenuBuilder
         menu.settingsButton = CornerButton(root, "PacksSettingsButton", "btn_settings", new(-40, -28), menu.OnSettingClicked);
         menu.marketButton = CornerButton(root, "PacksMarketButton", "btn_market", new(-188, -28), menu.OnMarketClicked);
 
+        // Beside the hidden corner, as on the map.
+        root.Child("PacksBackButton").Rect(new(0, 1), new(0, 1), new(0, 1), new(160, -28), CornerButtonSize).Image(HudArt + "btn_back").Button(menu.BackButtonClicked);
+
         menu.debugConsole = DebugConsole(root).Object;
         root.Child("PacksDebugButton").Rect(new(0, 1), new(0, 1), new(0, 1), Vector2.Zero, new(140, 140)).Image(null, Color.Clear).Button(menu.OnGameConsoleClicked);
 

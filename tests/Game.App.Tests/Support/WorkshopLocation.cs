@@ -25,16 +25,16 @@ public sealed partial class WorkshopLocation : Location
 
     public override LocName LocName => LocName.CityCenter;
 
-    /// <param name="key">Another key than <see cref="Key"/>, such as its location's name, the key the location starter loads.</param>
+    /// <param name="key">Another key than <see cref="Key"/>, such as its location's name, the key the location starter loads; the root is named by it.</param>
     /// <param name="saving">Adds the state saver: a reopened workshop shows the cupboard and drawer as the finds left them and redoes the hint steps done before.</param>
     /// <param name="screens">Puts the cupboard in a close-up of its own with a shelf behind it, and gives the workshop a backpack (see <see cref="AddScreensAndBackpack"/>).</param>
     public static void Register(TemplateCatalog catalog, int findables = 4, bool withClue = true, int hintEntries = -1, string key = Key, bool saving = false,
         bool screens = false) =>
-        catalog.Register(key, b => Build(b, findables, withClue, hintEntries, saving, screens));
+        catalog.Register(key, b => Build(b, key, findables, withClue, hintEntries, saving, screens));
 
-    static SceneObject Build(SceneBuilder b, int findablesCount, bool withClue, int hintEntries, bool saving, bool screens)
+    static SceneObject Build(SceneBuilder b, string rootName, int findablesCount, bool withClue, int hintEntries, bool saving, bool screens)
     {
-        var root = b.Object(Key).Add<WorkshopLocation>(out var location).SetActive(false);
+        var root = b.Object(rootName).Add<WorkshopLocation>(out var location).SetActive(false);
         root.Child("Wall").Sprite("common/button_primary", GameSortingLayers.Background).LocalScale(8f, 4f);
 
         var findables = new List<Findable>();

@@ -106,7 +106,9 @@ public sealed class StartUpTests
         using var data = new TempFolder();
         using (var first = new GameLaunch(data))
         {
+            first.CompleteTutorial();
             first.AcceptPrivacy();
+            first.SkipIntro();
             first.RunUntilMainScene();
         }
 
@@ -124,15 +126,15 @@ public sealed class StartUpTests
             return atMainScene is not null;
         }, "main scene");
         launch.RunInStepWithTheClock(() => !screen.SceneObject.ActiveSelf, "loading screen hidden");
-        var menu = launch.Host.World.ActiveScene.Roots.Select(r => r.GetComponentInChildren<PackageMenu>(includeInactive: true)).Single(m => m is not null)!;
+        var menu = launch.Host.World.ActiveScene.Roots.Select(r => r.GetComponentInChildren<MainMenu>(includeInactive: true)).Single(m => m is not null)!;
 
         // 0.4 is set in the same frame as 0.95: the string tables were loaded before the consent questions.
         Assert.Equal([0.95f, 0.75f], targets);
         // Loaded straight away: not behind a load of the screen's own, which would have sent its bar to the end first.
         Assert.Equal(0.75f, atMainScene!.Value.Target);
         Assert.True(atMainScene.Value.Fill > 0.75f, "the bar moved back");
-        // One showing of the screen from the start to the pack menu.
-        Assert.True(menu.SceneObject.ActiveInHierarchy);
+        // One showing of the screen from the start to the main menu.
+        Assert.True(menu.mainPanel.ActiveInHierarchy);
     }
 
     [Fact]

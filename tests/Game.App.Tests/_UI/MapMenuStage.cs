@@ -29,12 +29,18 @@ sealed class MapMenuStage : IDisposable
     public const string CanvasKey = "MapMenuCanvas";
 
     readonly TempFolder cache = new();
+    readonly Action<TemplateCatalog>? moreTemplates;
+    readonly Action<Bindings>? moreServices;
     AssetCatalog? assets;
     InternetConnectivityManager? connectivity;
     CrashReporter? crashReporter;
 
-    public MapMenuStage(ScriptedAdsNetwork? network = null, World? world = null)
+    /// <param name="moreTemplates">Registers what a screen built beside the map menu needs besides.</param>
+    /// <param name="moreServices">Binds what such a screen needs besides.</param>
+    public MapMenuStage(ScriptedAdsNetwork? network = null, World? world = null, Action<TemplateCatalog>? moreTemplates = null, Action<Bindings>? moreServices = null)
     {
+        this.moreTemplates = moreTemplates;
+        this.moreServices = moreServices;
         Network = network ?? new ScriptedAdsNetwork { Fills = false };
         Main = new MainStage(templates: Templates, world: world, services: Services);
         DataLocalSaver.Use(Main.Store);
@@ -160,6 +166,7 @@ sealed class MapMenuStage : IDisposable
             menu.packsMenu = PackageMenuBuilder.Build(canvas, menu);
             return canvas;
         });
+        moreTemplates?.Invoke(catalog);
     }
 
     void Services(Bindings bind, MainStage main)
@@ -185,5 +192,6 @@ sealed class MapMenuStage : IDisposable
         bind.Instance<IKeyValueStore>(main.Store);
         bind.Instance<ILogger<global::_UI._Map.Map>>(NullLogger<global::_UI._Map.Map>.Instance);
         bind.BindLocationLoading(main, assets, skins);
+        moreServices?.Invoke(bind);
     }
 }

@@ -54,6 +54,8 @@ public sealed class GameSettingsTests
         { "bad text reference", "GameConfig.json", Edit(c => c["partsInfo"]![0]!["packTitle"] = "Part_1_packTitle"), "$.partsInfo[0].packTitle", "Table/Key" },
         { "link that is no web address", "GameConfig.json", Edit(c => c["FacebookPageLink"] = "file:///etc/passwd"), "$.FacebookPageLink", "https" },
         { "plain http link", "GameConfig.json", Edit(c => c["InstagramPageLink"] = "http://example.invalid/page"), "$.InstagramPageLink", "https" },
+        { "empty social link", "GameConfig.json", Edit(c => c["FacebookPageLink"] = ""), "$.FacebookPageLink", "https" },
+        { "store link that is no web address", "GameConfig.json", Edit(c => c["AppStore_TAVO_Link"] = "file:///etc/passwd"), "$.AppStore_TAVO_Link", "https" },
         { "camera size zero", "GlobalResourcesStore.json", Edit(c => c["camDefaultSize"] = 0), "$.camDefaultSize", "positive" },
         { "locale twice", "GlobalResourcesStore.json", Edit(c => c["LocaleToPresetInfo"]![1]!["localeCode"] = "en"), "$.LocaleToPresetInfo[1].localeCode", "en" },
     };
@@ -62,28 +64,46 @@ public sealed class GameSettingsTests
     [MemberData(nameof(BadSettings))]
     public async Task Bad_settings_give_one_clear_error_naming_file_and_field(string fault, string fileName, Func<string, string?> edit, string path, string problem)
     {
-        var content = Directory.CreateTempSubdirectory("game-settings-").FullName;
-        try
+        using var content = new EditedSettings(fileName, edit);
+
+        var error = await Assert.ThrowsAsync<SettingsException>(() => GameSettings.LoadAsync(content.Folder));
+
+        Assert.True(error.File == content.File && error.JsonPath == path, $"{fault}: {error.Message}");
+        Assert.Contains(content.File, error.Message);
+        Assert.Contains(path, error.Message);
+        Assert.Contains(problem, error.Problem);
+    }
+
+    [Fact]
+    public async Task An_empty_store_link_of_another_game_is_allowed()
+    {
+        using var content = new EditedSettings("GameConfig.json", Edit(c => c["GooglePlay_ULVEN_StoreLink"] = ""));
+
+        var settings = await GameSettings.LoadAsync(content.Folder);
+
+        Assert.Equal("", settings.GameConfig.GooglePlay_ULVEN_StoreLink);
+    }
+
+    /// <summary>A copy of the shipped settings with one file edited (or deleted, when the edit gives null).</summary>
+    sealed class EditedSettings : IDisposable
+    {
+        public EditedSettings(string fileName, Func<string, string?> edit)
         {
-            var config = Directory.CreateDirectory(Path.Combine(content, "config")).FullName;
+            Folder = Directory.CreateTempSubdirectory("game-settings-").FullName;
+            var config = Directory.CreateDirectory(Path.Combine(Folder, "config")).FullName;
             foreach (var shipped in Directory.GetFiles(Path.Combine(RepositoryContent.Folder, "config"), "*.json"))
-                File.Copy(shipped, Path.Combine(config, Path.GetFileName(shipped)));
-            var file = Path.Combine(config, fileName);
-            var edited = edit(File.ReadAllText(file));
-            if (edited is null) File.Delete(file);
-            else File.WriteAllText(file, edited);
-
-            var error = await Assert.ThrowsAsync<SettingsException>(() => GameSettings.LoadAsync(content));
-
-            Assert.True(error.File == file && error.JsonPath == path, $"{fault}: {error.Message}");
-            Assert.Contains(file, error.Message);
-            Assert.Contains(path, error.Message);
-            Assert.Contains(problem, error.Problem);
+                System.IO.File.Copy(shipped, Path.Combine(config, Path.GetFileName(shipped)));
+            File = Path.Combine(config, fileName);
+            var edited = edit(System.IO.File.ReadAllText(File));
+            if (edited is null) System.IO.File.Delete(File);
+            else System.IO.File.WriteAllText(File, edited);
         }
-        finally
-        {
-            Directory.Delete(content, recursive: true);
-        }
+
+        public string Folder { get; }
+
+        public string File { get; }
+
+        public void Dispose() => Directory.Delete(Folder, recursive: true);
     }
 
     static Func<string, string?> Edit(Action<JsonNode> change) => text =>

@@ -50,6 +50,18 @@ public sealed class GameLaunch : IDisposable
         Host.Tap("AcceptButton");
     }
 
+    /// <summary>Marks the tutorial as played, as the tutorial marks itself: the main menu then opens instead of the first location.</summary>
+    public void CompleteTutorial() => Startup.AppScope.Resolve<Engine.Storage.IKeyValueStore>().SetInt("tutorial_completed", 1);
+
+    /// <summary>Taps the intro twice, which brings up its skip button, and taps that.</summary>
+    public void SkipIntro()
+    {
+        RunInStepWithTheClock(() => Host.World.Find("OverallButton") is { ActiveInHierarchy: true }, "intro");
+        Host.Tap("OverallButton");
+        Host.Tap("OverallButton");
+        Host.Tap("SkipButton");
+    }
+
     public void RunUntilMainScene() => RunInStepWithTheClock(() =>
         Host.World.ActiveScene.Name == GameInitialization.MainSceneKey && Host.World.Find("LoadingScreen") is not { ActiveInHierarchy: true },
         "main scene");

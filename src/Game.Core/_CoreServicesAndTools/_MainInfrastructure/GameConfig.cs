@@ -86,10 +86,11 @@ public sealed class GameConfig : IValidatedSettings
 
         WebLink(validator, AndroidRatingURI, nameof(AndroidRatingURI));
         WebLink(validator, iOSRatingURI, nameof(iOSRatingURI));
-        WebLink(validator, AppStore_TAVO_Link, nameof(AppStore_TAVO_Link));
-        WebLink(validator, GooglePlay_TAVO_StoreLink, nameof(GooglePlay_TAVO_StoreLink));
-        WebLink(validator, AppStore_ULVEN_Link, nameof(AppStore_ULVEN_Link));
-        WebLink(validator, GooglePlay_ULVEN_StoreLink, nameof(GooglePlay_ULVEN_StoreLink));
+        // An empty store link leaves its menu button out.
+        foreach (var (link, field) in (ReadOnlySpan<(string, string)>)[(AppStore_TAVO_Link, nameof(AppStore_TAVO_Link)),
+            (GooglePlay_TAVO_StoreLink, nameof(GooglePlay_TAVO_StoreLink)), (AppStore_ULVEN_Link, nameof(AppStore_ULVEN_Link)),
+            (GooglePlay_ULVEN_StoreLink, nameof(GooglePlay_ULVEN_StoreLink))])
+            if (link.Length > 0) WebLink(validator, link, field);
         WebLink(validator, FacebookPageLink, nameof(FacebookPageLink));
         WebLink(validator, InstagramPageLink, nameof(InstagramPageLink));
         WebLink(validator, TikTokPageLink, nameof(TikTokPageLink));
