@@ -56,10 +56,9 @@ public sealed class GameLaunch : IDisposable
 
     public void Dispose()
     {
-        // Its scene ends as on quitting, so what it holds is let go.
+        // Its scene ends as on quitting, so what it holds is let go; the start-up's end quits the world, as the window's does.
         GameManager.shared?.SceneObject.Destroy();
         Host.RunFrame();
-        Host.World.Quit();
         Startup.Dispose();
         ownContent?.Dispose();
     }
