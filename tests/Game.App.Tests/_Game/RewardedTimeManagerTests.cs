@@ -75,6 +75,9 @@ public sealed class RewardedTimeManagerTests
         {
             launch.AcceptPrivacy();
             launch.RunUntilMainScene();
+            // The cool-down's length comes with the remote configuration, fetched in the background.
+            var backEnd = launch.Startup.AppScope.Resolve<FirebaseControl>();
+            launch.RunInStepWithTheClock(() => backEnd.Started.IsCompleted, "remote configuration");
             RewardedTimeManager.shared!.RewardedAdUsed();
             launch.Host.RunFor(5);
             left = RewardedTimeManager.shared.TimeLeft;
