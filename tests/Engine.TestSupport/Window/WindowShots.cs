@@ -28,9 +28,6 @@ public static class WindowShots
         }
     }
 
-    /// <summary>How long a window test waits for what a slow machine only delays; reaching it means a hang.</summary>
-    public static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(90);
-
     /// <summary>
     /// Runs frames until this much of the world's time has passed, so animations play: a busy machine
     /// draws fewer, longer frames, and the engine caps a frame's step, so real seconds would not do.
@@ -47,7 +44,7 @@ public static class WindowShots
         var waited = Stopwatch.StartNew();
         do
         {
-            if (waited.Elapsed > HangLimit) throw new TimeoutException($"No {what} after {HangLimit.TotalSeconds} s of frames.");
+            if (waited.Elapsed > ClockPacing.HangLimit) throw new TimeoutException($"No {what} after {ClockPacing.HangLimit.TotalSeconds} s of frames.");
             host.RunFrame();
         }
         while (!condition());
