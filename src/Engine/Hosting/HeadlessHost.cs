@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
@@ -92,15 +91,13 @@ public sealed class HeadlessHost
     /// <summary>
     /// Runs frames until a task started by game code completes, then rethrows its failure, if any.
     /// Between frames the task gets up to a millisecond of real time, for work off the main thread
-    /// (files, network) that no number of instant frames would wait for. The timeout holds in frames
-    /// and in real time alike: a busy machine slows those workers, not the count of frames.
+    /// (files, network) that no number of instant frames would wait for.
     /// </summary>
     public void RunUntilComplete(Task task, float timeoutSeconds = 10f, [CallerArgumentExpression(nameof(task))] string? description = null)
     {
         ArgumentNullException.ThrowIfNull(task);
         var frames = FramesFor(timeoutSeconds);
-        var started = Stopwatch.GetTimestamp();
-        for (var i = 0; (i < frames || Stopwatch.GetElapsedTime(started).TotalSeconds < timeoutSeconds) && !task.IsCompleted; i++)
+        for (var i = 0; i < frames && !task.IsCompleted; i++)
         {
             RunFrame();
             if (!task.IsCompleted) ((IAsyncResult)task).AsyncWaitHandle.WaitOne(1);

@@ -32,4 +32,13 @@ public static class ClockPacing
             Thread.Sleep(MillisecondsPerFrame);
         }
     }
+
+    /// <summary>Runs paced frames until the task completes, then rethrows its failure, if any.</summary>
+    public static void RunInStepWithTheClock(this HeadlessHost host, Task task,
+        [CallerArgumentExpression(nameof(task))] string? what = null)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        host.RunInStepWithTheClock(() => task.IsCompleted, what);
+        task.GetAwaiter().GetResult();
+    }
 }

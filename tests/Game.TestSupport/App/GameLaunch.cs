@@ -24,7 +24,7 @@ public sealed class GameLaunch : IDisposable
         Host = host ?? new HeadlessHost();
         content ??= (ownContent = new OfflineContent()).Path;
         var start = GameStartup.StartAsync(Host.World, content, data.Path, Logs);
-        Host.RunUntilComplete(start, (float)ClockPacing.HangLimit.TotalSeconds);
+        Host.RunInStepWithTheClock(start, "start-up");
         Startup = start.Result;
         Startup.Scenes.SceneLoaded += scene => Scenes.Add(scene.Name);
     }
