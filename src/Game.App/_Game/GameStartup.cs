@@ -29,6 +29,7 @@ public sealed class GameStartup : IDisposable
     const string ServicesCanvasKey = "ServicesCanvas";
     const int ServicesCanvasOrder = 900;
 
+    readonly World world;
     readonly InjectionScope appScope;
     readonly SqliteKeyValueStore store;
     readonly AnalyticsEventsFile analyticsFile;
@@ -37,9 +38,10 @@ public sealed class GameStartup : IDisposable
     readonly AssetCatalog assets;
     readonly LocalizationService localization;
 
-    GameStartup(InjectionScope appScope, SqliteKeyValueStore store, AnalyticsEventsFile analyticsFile, CrashReporter crashReporter, InternetConnectionCheck connectionCheck,
+    GameStartup(World world, InjectionScope appScope, SqliteKeyValueStore store, AnalyticsEventsFile analyticsFile, CrashReporter crashReporter, InternetConnectionCheck connectionCheck,
         AssetCatalog assets, LocalizationService localization, SceneManager scenes)
     {
+        this.world = world;
         this.localization = localization;
         this.appScope = appScope;
         this.store = store;
@@ -111,14 +113,16 @@ public sealed class GameStartup : IDisposable
 
         var appScope = InjectionScope.CreateRoot("Game",
             new GameContextInstaller(engine, settings.GameConfig, generalTexts, soundData, settings.GlobalResourcesStore, startUp));
-        var startup = new GameStartup(appScope, store, analyticsFile, crashReporter, connectionCheck, assets, localization, scenes);
+        var startup = new GameStartup(world, appScope, store, analyticsFile, crashReporter, connectionCheck, assets, localization, scenes);
         await scenes.LoadAsync(StartSceneKey, appScope);
         return startup;
     }
 
     // The world outlives its start-up: nothing static may keep pointing at what is closed here.
+    // It is told of the quit first (once only), so what its behaviours save on quitting reaches the store still open.
     public void Dispose()
     {
+        world.Quit();
         DataLocalSaver.StopUsing(store);
         Utils.StopUsing(connectionCheck, assets);
         LocalizationService.StopUsing(localization);

@@ -28,17 +28,33 @@ public static class WindowShots
         }
     }
 
-    /// <summary>Runs frames for some real seconds, so art arrives and animations play.</summary>
+    /// <summary>
+    /// Runs frames until this much of the world's time has passed, so animations play: a busy machine
+    /// draws fewer, longer frames, and the engine caps a frame's step, so real seconds would not do.
+    /// </summary>
     public static void RunFor(RaylibHost host, float seconds)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < seconds) host.RunFrame();
+        var end = host.World.Time.UnscaledTime + seconds;
+        RunUntil(host, () => host.World.Time.UnscaledTime >= end, $"{seconds} s of the world's time");
     }
 
-    /// <summary>Runs the window for some real seconds, then keeps and returns its picture.</summary>
+    /// <summary>Runs at least one frame, then frames until the condition holds.</summary>
+    public static void RunUntil(RaylibHost host, Func<bool> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        do
+        {
+            if (waited.Elapsed > ClockPacing.HangLimit) throw new TimeoutException($"No {what} after {ClockPacing.HangLimit.TotalSeconds} s of frames.");
+            host.RunFrame();
+        }
+        while (!condition());
+    }
+
+    /// <summary>Runs the window for some seconds of its world's time and until its art has loaded, then keeps and returns its picture.</summary>
     public static RgbaImage Capture(RaylibHost host, ITestOutputHelper output, string name, float seconds)
     {
         RunFor(host, seconds);
+        RunUntil(host, () => host.Art.IsSettled, $"art settled for {name}");
         return Keep(host.RunFrameAndCapture(), output, name);
     }
 
@@ -46,7 +62,10 @@ public static class WindowShots
     public static RgbaImage Keep(RgbaImage image, ITestOutputHelper output, string name)
     {
         var path = Path.Combine(AppContext.BaseDirectory, name);
-        PngEncoder.Write(image, path);
+        // Written aside and moved in whole: two runs of the same tests may save the same picture at once.
+        var written = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
+        PngEncoder.Write(image, written);
+        File.Move(written, path, overwrite: true);
         output.WriteLine($"Screenshot: {path}");
         return image;
     }

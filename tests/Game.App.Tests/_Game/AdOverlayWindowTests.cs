@@ -20,15 +20,16 @@ public sealed class AdOverlayWindowTests(ITestOutputHelper output)
         using var host = Open(world, cache.Path);
 
         stage.Overlay.Show(rewarded: false, seconds: 5, null, () => { });
-        var interstitial = Capture(host, output, "ad-interstitial.png", 1f);
-        // A busy machine draws fewer frames a second, and the card counts the frames' time, not the clock's.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!stage.Overlay.countdownText.Text.Contains('4') && clock.Elapsed < TimeSpan.FromSeconds(10)) host.RunFrame();
+        var start = stage.Overlay.countdownText.Text;
+        // The window's frames take as long as the machine makes them: the count is read when it first moves.
+        RunUntil(host, () => stage.Overlay.countdownText.Text != start, "countdown tick");
         var countdown = stage.Overlay.countdownText.Text;
+        var interstitial = Capture(host, output, "ad-interstitial.png", 1f);
         stage.Overlay.Close();
         stage.Overlay.Show(rewarded: true, seconds: 5, () => { }, () => { });
         var rewarded = Capture(host, output, "ad-rewarded.png", 1f);
 
+        Assert.Contains("5", start);
         Assert.Contains("4", countdown);
         foreach (var image in new[] { interstitial, rewarded }) AssertPanelOverDarkenedScreen(image);
     }

@@ -55,7 +55,7 @@ sealed class AdsStage : IDisposable
 
         startedOnline = online;
         var status = Switch(online);
-        check = new InternetConnectionCheck(new ConnectivitySettings { connectivityCheckSites = [status], requestTimeoutMilliseconds = 1000 },
+        check = new InternetConnectionCheck(new ConnectivitySettings { connectivityCheckSites = [status], requestTimeoutMilliseconds = LoopbackSite.AnswerTimeoutMilliseconds },
             new RecordingLogger<InternetConnectionCheck>());
         connectivity = new InternetConnectivityManager(check, new RecordingLogger<InternetConnectivityManager>());
         Settings = settings;
@@ -98,16 +98,9 @@ sealed class AdsStage : IDisposable
         }
     }
 
-    /// <summary>Frames, each given a millisecond of real time for the worker threads and the loopback site, until the condition holds.</summary>
-    public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? description = null)
-    {
-        for (var frame = 0; frame < 60_000 && !condition(); frame++)
-        {
-            Host.RunFrame();
-            Thread.Sleep(1);
-        }
-        if (!condition()) throw new TimeoutException($"Waited in vain for: {description}");
-    }
+    /// <summary>Frames, each given some real time for the worker threads and the loopback site, until the condition holds.</summary>
+    public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? description = null) =>
+        Host.RunInStepWithTheClock(condition, description);
 
     /// <summary>Loads of either slot the manager has had answered, loaded or failed, on the main thread.</summary>
     public int AnsweredLoads => Log.Lines.Count(l => l.Message.StartsWith("ADS INTER_ 555", StringComparison.Ordinal)

@@ -79,10 +79,11 @@ sealed class ConsentStage : IDisposable
 
     /// <summary>
     /// Frames until the condition holds. The services answer on worker threads, to the test or
-    /// through the main-thread queue, so the host waits on the condition itself between frames.
+    /// through the main-thread queue, so each frame gives them some real time; the condition is
+    /// read on the main thread, between frames.
     /// </summary>
     public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string? description = null) =>
-        Host.RunUntilComplete(Task.Run(() => SpinWait.SpinUntil(condition)), timeoutSeconds: 100f, description);
+        Host.RunInStepWithTheClock(condition, description);
 
     public void Dispose()
     {

@@ -39,7 +39,7 @@ public sealed class ConsentWaitTests : IDisposable
         stage.RunUntil(() => stage.WindowShown);
         Assert.Equal(ConsentStage.Text(ConsentTexts.Privacy.Title), stage.Title);
         stage.Host.Tap("DeclineButton");
-        stage.Host.RunUntilComplete(startUp);
+        stage.Host.RunInStepWithTheClock(startUp);
 
         Assert.NotEqual(mainThread, updateThread);
         Assert.Equal([("ads", true, mainThread), ("privacy", true, mainThread)], steps);

@@ -26,7 +26,7 @@ public sealed class FirebaseControlTests : IDisposable
         if (file is not null) folder.Write(OfflineFirebaseBackEnd.ValuesFileName, file);
         using var control = Start();
 
-        host.RunUntilComplete(control.Started, 10f);
+        host.RunInStepWithTheClock(control.Started);
 
         Assert.True(control.IsFirebaseReady());
         Assert.Equal(seconds, control.GetTimeForRewarded());
@@ -58,7 +58,7 @@ public sealed class FirebaseControlTests : IDisposable
         folder.Write(OfflineFirebaseBackEnd.ValuesFileName, "{\"REWARDED_AD_DELAY\": 60}");
         using var control = Start(DependencyStatus.UnavailableMissing);
 
-        host.RunUntilComplete(control.Started, 10f);
+        host.RunInStepWithTheClock(control.Started);
 
         Assert.False(control.IsFirebaseReady());
         Assert.Equal(0, control.GetTimeForRewarded());

@@ -69,16 +69,7 @@ sealed class LocationStarterStage : IDisposable
     public int NetworkTests => servers.Requests.Count(r => r == "status");
 
     /// <summary>Frames until <paramref name="condition"/> holds, with real time between them for the loopback servers and the file reads.</summary>
-    public void RunUntil(Func<bool> condition)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("No answer from the location starter after 30 s");
-            Main.Host.RunFrame();
-            Thread.Sleep(1);
-        }
-    }
+    public void RunUntil(Func<bool> condition) => Main.Host.RunInStepWithTheClock(condition, "an answer from the location starter");
 
     public void Dispose()
     {

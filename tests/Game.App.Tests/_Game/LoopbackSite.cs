@@ -30,6 +30,9 @@ public sealed class LoopbackSite : IDisposable
     /// <summary>How long a slow path keeps its answer back.</summary>
     public static readonly TimeSpan SlowAnswer = TimeSpan.FromSeconds(10);
 
+    /// <summary>A client timeout for paths that answer at once: a busy machine can hold a loopback answer back for seconds.</summary>
+    public const int AnswerTimeoutMilliseconds = 30_000;
+
         // Port 1 is reserved and never served here, so the connection is refused; a port merely free
     // now could be taken by another test's server meanwhile.
     public const string Unreachable = "http://127.0.0.1:1/nobody";

@@ -1,8 +1,10 @@
 using _Game;
 using Engine;
 using Engine.Hosting;
+using Engine.Storage;
 using Game.App.Tests.Support;
 using Game.Core.Tests.Support;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Game.App.Tests._Game;
 
@@ -61,6 +63,33 @@ public sealed class RewardedTimeManagerTests
         Assert.Equal(Enumerable.Range(0, 40).Reverse(), ticks);
         Assert.True(second.Manager.CanUseRewarded());
         Assert.Equal(0, store.GetInt(RewardedTimeManager.TIME_LEFT_KEY));
+    }
+
+    [Fact]
+    public void A_cool_down_running_as_the_game_closes_is_in_its_store_for_the_next_launch()
+    {
+        using var data = new TempFolder();
+        var launch = new GameLaunch(data);
+        int left;
+        using (launch)
+        {
+            launch.CompleteTutorial();
+            launch.AcceptPrivacy();
+            launch.SkipIntro();
+            launch.RunUntilMainScene();
+            // The cool-down's length comes with the remote configuration, fetched in the background.
+            var backEnd = launch.Startup.AppScope.Resolve<FirebaseControl>();
+            launch.RunInStepWithTheClock(() => backEnd.Started.IsCompleted, "remote configuration");
+            RewardedTimeManager.shared!.RewardedAdUsed();
+            launch.Host.RunFor(5);
+            left = RewardedTimeManager.shared.TimeLeft;
+            Assert.True(left > 0, "no cool-down running");
+        }
+
+        Assert.Empty(launch.Host.Exceptions);
+        using var kept = new SqliteKeyValueStore(Path.Combine(data.Path, GameStartup.StoreFileName), NullLogger.Instance);
+        Assert.Equal(left, kept.GetInt(RewardedTimeManager.TIME_LEFT_KEY));
+        Assert.True(long.TryParse(kept.GetString(RewardedTimeManager.LAST_TIME_ENTERED_KEY), out _), "no time of leaving kept");
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class GameLaunch : IDisposable
         Host = host ?? new HeadlessHost();
         content ??= (ownContent = new OfflineContent()).Path;
         var start = GameStartup.StartAsync(Host.World, content, data.Path, Logs);
-        Host.RunUntilComplete(start, 20f);
+        Host.RunInStepWithTheClock(start, "start-up");
         Startup = start.Result;
         Startup.Scenes.SceneLoaded += scene => Scenes.Add(scene.Name);
     }
@@ -32,15 +32,11 @@ public sealed class GameLaunch : IDisposable
     /// <summary>Start-up reads files and hears from services on other threads, so frames here keep pace with the clock.</summary>
     public void RunInStepWithTheClock(Func<bool> condition, string what)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
+        try { Host.RunInStepWithTheClock(condition, what); }
+        catch (TimeoutException e)
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(30))
-                throw new TimeoutException($"No {what} after 30 s; in {Host.World.ActiveScene.Name}; log:\n" +
-                    string.Join("\n", Logs.Logger.Lines.Select(l => $"{l.Level} {l.Message}")));
-            Host.RunFrame();
-            // Frames at about a quarter of real time: services answering from other threads keep up even on a busy machine.
-            Thread.Sleep(4);
+            throw new TimeoutException($"{e.Message}; in {Host.World.ActiveScene.Name}; log:\n" +
+                string.Join("\n", Logs.Logger.Lines.Select(l => $"{l.Level} {l.Message}")), e);
         }
     }
 
@@ -68,10 +64,9 @@ public sealed class GameLaunch : IDisposable
 
     public void Dispose()
     {
-        // Its scene ends as on quitting, so what it holds is let go.
+        // Its scene ends as on quitting, so what it holds is let go; the start-up's end quits the world, as the window's does.
         GameManager.shared?.SceneObject.Destroy();
         Host.RunFrame();
-        Host.World.Quit();
         Startup.Dispose();
         ownContent?.Dispose();
     }

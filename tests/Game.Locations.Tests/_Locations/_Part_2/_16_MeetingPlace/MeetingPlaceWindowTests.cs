@@ -45,7 +45,7 @@ public sealed class MeetingPlaceWindowTests(ITestOutputHelper output)
     RgbaImage PreloadAndCapture(RaylibHost host, SceneObject scene, string name)
     {
         var keys = scene.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.Sprite!.Key);
-        host.RunUntilComplete(host.Art.Preload(keys).Completion, TimeSpan.FromSeconds(20));
+        host.RunUntilComplete(host.Art.Preload(keys).Completion, ClockPacing.HangLimit);
         return Keep(host.RunFrameAndCapture(), output, name);
     }
 }
