@@ -67,7 +67,7 @@ static class MarketDialogTemplate
         market.freeCoinsPriceTMP = watch.Object.GetComponent<UIText>()!;
 
         // While the cool-down runs a shade over the button runs down with it, under the time left.
-        var progress = button.Child("Progress").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, new(-12, -12)).Image(null, Ink.WithAlpha(0.45f));
+        var progress = button.Child("Progress").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero).Image("ui/hud/button_secondary", Ink.WithAlpha(0.55f));
         rewarded.progressImage = progress.Object.GetComponent<Image>()!;
         rewarded.progressImage.Type = ImageType.Filled;
         rewarded.progressImage.FillMethod = FillMethod.Radial360;
@@ -99,11 +99,11 @@ static class MarketDialogTemplate
         item.offerTitleName = card.Child("Badge").Rect(new(0.5f, 1), new(0.5f, 1), Center, new(0, 0), new(300, 56))
             .Sliced("ui/hud/caption_ribbon", 24).Child("Text").Rect(Vector2.Zero, Vector2.One, Center, new(0, 2), new(-24, 0))
             .Label(Texts + "SpecialOfferBadge", 32, Cream).Object.GetComponent<UIText>()!;
-        item.title = Line(card, "Title", new(0, 118), new(430, 50), 36);
+        item.title = Line(card, "Title", new(0, 136), new(430, 50), 36);
         Picture(card, "Icon", "ui/hud/coin_pack", new(-150, 40), 110);
         item.iconCountText = Line(card, "Count", new(-150, -32), new(160, 48), 36);
-        item.description = Words(card, new(70, 50), new(270, 100));
-        item.timerText = Line(card, "Timer", new(70, -10), new(260, 44), 34);
+        item.description = Words(card, new(70, 52), new(280, 90));
+        item.timerText = Line(card, "Timer", new(70, -36), new(260, 44), 34);
         item.oldPriceText = Line(card, "OldPrice", new(-150, -116), new(150, 44), 30);
         item.oldPriceText.Color = Ink.WithAlpha(0.6f);
         Picture(card, "OldPriceStrike", "ui/offers/price_strike", new(-150, -116), 130, 16);

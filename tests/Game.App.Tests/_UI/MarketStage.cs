@@ -36,10 +36,10 @@ sealed class MarketStage : IDisposable
     FirebaseControl? remoteConfig;
 
     /// <param name="coolDownSeconds">The rewarded cool-down the remote configuration gives.</param>
-    public MarketStage(AdsSettings? ads = null, Action<StoreSettings>? store = null, int coolDownSeconds = 30)
+    public MarketStage(AdsSettings? ads = null, Action<StoreSettings>? store = null, int coolDownSeconds = 30, World? world = null)
     {
         adsSettings = ads ?? TestAds.Settings(answerFromWorkerThread: false);
-        Main = new MainStage(services: Services, store: store);
+        Main = new MainStage(world: world, services: Services, store: store);
         MainThreadDispatcher.Create(Host.World, NullLogger<MainThreadDispatcher>.Instance);
         var gate = new GatedBackEnd();
         gate.Answer(DependencyStatus.Available);
