@@ -28,7 +28,7 @@ public sealed class MarketTests
         using var stage = new MarketStage(store: Currency(currency));
         stage.Main.Store.SetString(SpecialOffersSystem.OFFER_TYPE_KEY, nameof(MarketName.SPECIAL_OFFER_25));
         var market = stage.Open();
-        var whileOpen = stage.Main.Hud.marketButton.Interactable;
+        var whileOpen = (stage.Main.Hud.marketButton.Interactable, stage.Main.Hud.settingsButton.Interactable);
         stage.Offers.ActivateListeners();
         stage.Offers.StartCoroutine(stage.Offers.TimerTicking(3725));
         stage.Host.RunFrame();
@@ -45,7 +45,7 @@ public sealed class MarketTests
         Assert.Equal("Harbour deal", offer.title.Text);
         Assert.Equal(["x100", "x250", "x500", "x1000", "x2500", "x5000"], market.Items.OfType<MarketItemSmall>().Select(i => i.valueText.Text));
         Assert.All(market.Items.Where(i => i.SceneObject.ActiveInHierarchy), i => Assert.True(i.buyButton.Interactable));
-        Assert.False(whileOpen);
+        Assert.Equal((false, false), whileOpen);
 
         stage.Tap("TitleBand/CloseButton");
         Assert.True(stage.UntilClosed());
