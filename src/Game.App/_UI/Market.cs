@@ -42,7 +42,6 @@ public class Market : DialogOnWire, IIAPListener, ISpecialOfferListener
     RewardedTimeManager? rewardedTimer;
     Action? updateUI;
     Action? rewardedLoaded;
-    Action<IAPData>? itemClicked;
 
     public void Construct(AdsManager adsManager, Purchaser purchaser, ResourceManager resourceManager, GameConfig gameConfig, IUI_FXHelper uiFXHelper,
         PurchaseHandler purchaseHandler)
@@ -95,7 +94,7 @@ public class Market : DialogOnWire, IIAPListener, ISpecialOfferListener
     /// <summary>The remove-advertisements item is on sale only while the advertisements are on.</summary>
     public void UpdateVisibility()
     {
-        var removeAds = items.Find(i => i.IAPData?.itemName == MarketName.REMOVE_ADS);
+        var removeAds = items.Find(i => i.product == MarketName.REMOVE_ADS);
         removeAds?.SceneObject.SetActive(!DataLocalSaver.IsAdsRemoved());
     }
 
@@ -105,8 +104,10 @@ public class Market : DialogOnWire, IIAPListener, ISpecialOfferListener
         var storeOpen = _purchaser.isInitialized();
         foreach (var item in items)
         {
-            item.EnableInteraction(storeOpen);
-            item.UpdateItem(item.IAPData is { } data ? _purchaser.GetProductByID(data.idAndroid) : null);
+            // Only a product the store sells can be bought.
+            var product = item.IAPData is { } data ? _purchaser.GetProductByID(data.idAndroid) : null;
+            item.EnableInteraction(storeOpen && product is not null);
+            item.UpdateItem(product);
         }
         MakeFreeButtonActive(IsRewardedAvailable());
     }
@@ -149,7 +150,7 @@ public class Market : DialogOnWire, IIAPListener, ISpecialOfferListener
 
     public void OnActivated(MarketName type)
     {
-        var offer = items.Find(i => i.IAPData?.itemName == type && i is MarketItemSpecialOffer) as MarketItemSpecialOffer;
+        var offer = items.Find(i => i.product == type && i is MarketItemSpecialOffer) as MarketItemSpecialOffer;
         if (offer is null) return;
         offer.showItem(true);
         curSpecialOfferItem = offer;
@@ -172,7 +173,6 @@ public class Market : DialogOnWire, IIAPListener, ISpecialOfferListener
         _purchaser.RemoveListener(this);
         SpecialOffersSystem.shared?.RemoveListener(this);
         if (rewardedTimer is not null) rewardedTimer.OnRewardedBecameAvailable -= updateUI;
-        foreach (var item in items) item.OnClicked -= itemClicked;
     }
 
     void Initialize()
@@ -180,9 +180,8 @@ public class Market : DialogOnWire, IIAPListener, ISpecialOfferListener
         isInitialized = true;
         updateUI = UpdateUI;
         rewardedLoaded = OnRewardedLoaded;
-        itemClicked = OnClicked;
         items.AddRange(SceneObject.GetComponentsInChildren<MarketItem>(includeInactive: true));
-        foreach (var item in items) item.OnClicked += itemClicked;
+        foreach (var item in items) item.OnClicked += OnClicked;
         freeCoinsValueText.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"x{_gameConfig.coinsCountForRewarded}");
         UpdateVisibility();
     }
