@@ -29,7 +29,7 @@ public class OneTimeOfferDialog : DialogOnWire, IIAPListener
     bool _canHide;
     Purchaser _purchaser = null!;
     ResourceManager _resourceManager = null!;
-    IUI_FXHelper? _uiFXHelper;
+    IUI_FXHelper _uiFXHelper = null!;
     IAPData? _oldIAPData;
     IAPData? _newIAPData;
     IAPData? data;
@@ -39,12 +39,11 @@ public class OneTimeOfferDialog : DialogOnWire, IIAPListener
     bool noteRemembered;
     ILogger logger = null!;
 
-    /// <param name="services">Where the coin effect is found once the game has one; until then the coins arrive without it.</param>
-    public void Construct(Purchaser purchaser, ResourceManager resourceManager, IServiceProvider services, ILogger<OneTimeOfferDialog> logger)
+    public void Construct(Purchaser purchaser, ResourceManager resourceManager, IUI_FXHelper uiFXHelper, ILogger<OneTimeOfferDialog> logger)
     {
         _purchaser = purchaser;
         _resourceManager = resourceManager;
-        _uiFXHelper = services.GetService(typeof(IUI_FXHelper)) as IUI_FXHelper;
+        _uiFXHelper = uiFXHelper;
         this.logger = logger;
     }
 
@@ -96,7 +95,7 @@ public class OneTimeOfferDialog : DialogOnWire, IIAPListener
         logger.LogDebug("product.definition.id: {Id}", productData?.idAndroid);
         if (productData?.idAndroid != data.idAndroid) return;
         // The purchase handler has granted the coins; the counter follows the effect.
-        _uiFXHelper?.ShowAddResourceEffect(data.value, ResourceType.Coins, null);
+        _uiFXHelper.ShowAddResourceEffect(data.value, ResourceType.Coins, null);
         _canHide = true;
         _hideDialogClickCount = 1;
         Hide();

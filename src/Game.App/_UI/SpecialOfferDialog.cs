@@ -28,16 +28,15 @@ public sealed class SpecialOfferDialog : Behaviour, ISpecialOfferListener, IIAPL
     public Button buyButton = null!;
     IAPData? data;
     Purchaser _purchaser = null!;
-    IUI_FXHelper? _uiFXHelper;
+    IUI_FXHelper _uiFXHelper = null!;
     Action? hidden;
     LocalizationService localization = null!;
 
-    /// <param name="services">Where the coin effect is found once the game has one.</param>
-    public void Construct(Purchaser purchaser, IServiceProvider services, LocalizationService localization)
+    public void Construct(Purchaser purchaser, IUI_FXHelper uiFXHelper, LocalizationService localization)
     {
         _purchaser = purchaser;
         this.localization = localization;
-        _uiFXHelper = services.GetService(typeof(IUI_FXHelper)) as IUI_FXHelper;
+        _uiFXHelper = uiFXHelper;
     }
 
     /// <summary>The product on offer, once the special offers named one.</summary>
@@ -92,7 +91,7 @@ public sealed class SpecialOfferDialog : Behaviour, ISpecialOfferListener, IIAPL
     public void OnProductPurchased(IAPData? productData)
     {
         if (data is null || productData?.idAndroid != data.idAndroid) return;
-        _uiFXHelper?.ShowAddResourceEffect(data.value, ResourceType.Coins, null);
+        _uiFXHelper.ShowAddResourceEffect(data.value, ResourceType.Coins, null);
         SpecialOffersSystem.shared?.SpecialOfferWasPurchased(data.idAndroid);
         Hide();
     }
