@@ -29,7 +29,6 @@ public class OneTimeOfferDialog : DialogOnWire, IIAPListener
     bool _canHide;
     Purchaser _purchaser = null!;
     ResourceManager _resourceManager = null!;
-    IUI_FXHelper _uiFXHelper = null!;
     IAPData? _oldIAPData;
     IAPData? _newIAPData;
     IAPData? data;
@@ -39,11 +38,10 @@ public class OneTimeOfferDialog : DialogOnWire, IIAPListener
     bool noteRemembered;
     ILogger logger = null!;
 
-    public void Construct(Purchaser purchaser, ResourceManager resourceManager, IUI_FXHelper uiFXHelper, ILogger<OneTimeOfferDialog> logger)
+    public void Construct(Purchaser purchaser, ResourceManager resourceManager, ILogger<OneTimeOfferDialog> logger)
     {
         _purchaser = purchaser;
         _resourceManager = resourceManager;
-        _uiFXHelper = uiFXHelper;
         this.logger = logger;
     }
 
@@ -94,8 +92,7 @@ public class OneTimeOfferDialog : DialogOnWire, IIAPListener
         logger.LogDebug("data.ID: {Id}", data.idAndroid);
         logger.LogDebug("product.definition.id: {Id}", productData?.idAndroid);
         if (productData?.idAndroid != data.idAndroid) return;
-        // The purchase handler has granted the coins; the counter follows the effect.
-        _uiFXHelper.ShowAddResourceEffect(data.value, ResourceType.Coins, null);
+        // The purchase handler grants the coins and flies them in; a second effect here would fly them twice.
         _canHide = true;
         _hideDialogClickCount = 1;
         Hide();

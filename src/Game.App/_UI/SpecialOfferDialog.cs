@@ -28,15 +28,13 @@ public sealed class SpecialOfferDialog : Behaviour, ISpecialOfferListener, IIAPL
     public Button buyButton = null!;
     IAPData? data;
     Purchaser _purchaser = null!;
-    IUI_FXHelper _uiFXHelper = null!;
     Action? hidden;
     LocalizationService localization = null!;
 
-    public void Construct(Purchaser purchaser, IUI_FXHelper uiFXHelper, LocalizationService localization)
+    public void Construct(Purchaser purchaser, LocalizationService localization)
     {
         _purchaser = purchaser;
         this.localization = localization;
-        _uiFXHelper = uiFXHelper;
     }
 
     /// <summary>The product on offer, once the special offers named one.</summary>
@@ -91,7 +89,7 @@ public sealed class SpecialOfferDialog : Behaviour, ISpecialOfferListener, IIAPL
     public void OnProductPurchased(IAPData? productData)
     {
         if (data is null || productData?.idAndroid != data.idAndroid) return;
-        _uiFXHelper.ShowAddResourceEffect(data.value, ResourceType.Coins, null);
+        // The purchase handler grants the coins and flies them in.
         SpecialOffersSystem.shared?.SpecialOfferWasPurchased(data.idAndroid);
         Hide();
     }

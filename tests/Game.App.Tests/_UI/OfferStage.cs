@@ -17,9 +17,6 @@ sealed class OfferStage : IDisposable
     public ResourceManager Coins { get; private set; } = null!;
     public readonly DialogStage Dialogs;
 
-    /// <summary>The coin effects played, by amount.</summary>
-    public readonly List<int> Effects = [];
-
     public OfferStage(Action<GameConfig>? configure = null, Engine.World? world = null, bool storeStarted = true)
     {
         Store = new RecordingStore(storeStarted);
@@ -33,7 +30,6 @@ sealed class OfferStage : IDisposable
             b.Instance(Store.Purchaser);
             b.Instance(Config);
             b.Instance(Coins);
-            b.Instance<IUI_FXHelper>(new CoinEffect(Effects));
             b.Instance<Microsoft.Extensions.Logging.ILoggerFactory>(Microsoft.Extensions.Logging.Abstractions.NullLoggerFactory.Instance);
         });
         new SocialNetworkManager().Construct(Config);
@@ -56,14 +52,5 @@ sealed class OfferStage : IDisposable
     {
         Dialogs.Dispose();
         DataLocalSaver.StopUsing(Saved);
-    }
-
-    sealed class CoinEffect(List<int> played) : IUI_FXHelper
-    {
-        public void ShowAddResourceEffect(int addedHintsCount, ResourceType resourceType, Action? onFxFinished)
-        {
-            played.Add(addedHintsCount);
-            onFxFinished?.Invoke();
-        }
     }
 }
