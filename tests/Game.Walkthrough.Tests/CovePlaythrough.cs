@@ -14,13 +14,16 @@ static class CovePlaythrough
     public const string CompletedIdle = "completed_idle_code";
     const int Rocks = 5;
 
-    public static Map OpenPart2(GameLaunch game)
+    // Part 2's card opens once part 1 is played, which cannot be done yet: the map menu is asked for part 2 as the card would ask.
+    public static Map OpenPart2(GameLaunch game) => OpenPart(game, GamePartType.Part_2);
+
+    /// <summary>From the pack menu the game opens on, the map of the part, as its card opens it.</summary>
+    public static Map OpenPart(GameLaunch game, GamePartType part)
     {
         var packs = game.Host.World.Find("PackageMenu", includeInactive: true)!;
         game.RunInStepWithTheClock(() => packs.ActiveInHierarchy && game.Host.World.Find("LoadingScreen") is not { ActiveInHierarchy: true }, "pack menu");
-        // Part 2's card opens once part 1 is played, which cannot be done yet: the map menu is asked for part 2 as the card would ask.
-        packs.GetComponent<PackageMenu>()!.OnPackClicked(GamePartType.Part_2);
-        return WaitForMap(game, GamePartType.Part_2);
+        packs.GetComponent<PackageMenu>()!.OnPackClicked(part);
+        return WaitForMap(game, part);
     }
 
     /// <summary>Taps the cove's icon, plays it to its end as a player would, and waits for the map again.</summary>

@@ -70,6 +70,12 @@ public sealed class ItemClue_NewLife : ItemClue
         newLife?.floppyClick?.SceneObject.SetActive(true);
     }
 
+    /// <summary>The tutorial leads the player to the floppy: no clue-ready line, and the doors stay open.</summary>
+    public override IEnumerator HandleActivation(bool isStartedInClueScreen, float waitForActivation)
+    {
+        yield return null;
+    }
+
     /// <summary>The floppy is in the robot's drive.</summary>
     public void OnFloppyPlaced() => StartCoroutine(FloppyAnimation());
 
