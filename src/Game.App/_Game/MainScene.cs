@@ -7,6 +7,8 @@ using Engine.Rendering;
 using Engine.Templates;
 using Engine.UI;
 using _UI;
+using _TutorialNew;
+using LocationsData_Locations_Part_1_1_NewLife_;
 
 namespace _Game;
 
@@ -41,7 +43,8 @@ static class MainScene
         var mapMenu = MapMenuBuilder.Build(root.Child("MapMenuCanvas").Canvas(MapMenuOrder));
         var packsMenu = PackageMenuBuilder.Build(root.Child("PackageMenuCanvas").Canvas(MapMenuOrder), mapMenu);
         mapMenu.packsMenu = packsMenu;
-        root.Child("Opening").Add<OpenPacksAtStart>(o => o.packsMenu = packsMenu);
+        var tutorial = TutorialManagerBuilder.Build(root);
+        root.Child("Opening").Add<OpenPacksAtStart>(o => (o.packsMenu, o.mapMenu, o.tutorial) = (packsMenu, mapMenu, tutorial));
         root.Child("RewardedTimeManager").Add<RewardedTimeManager>();
 
         var hud = root.Child("HUD").Canvas(HudOrder);
@@ -67,14 +70,30 @@ static class MainScene
     sealed class OpenPacksAtStart : Behaviour
     {
         public PackageMenu packsMenu = null!;
+        public MapMenu mapMenu = null!;
+        public TutorialManager tutorial = null!;
         LoadingScreenController loadingScreen = null!;
 
         public void Construct(LoadingScreenController loadingScreen) => this.loadingScreen = loadingScreen;
 
         protected override void Start()
         {
+            if (!DataLocalSaver.IsTutorialCompleted())
+            {
+                StartCoroutine(StartTutorial());
+                return;
+            }
             packsMenu.Show();
             StartCoroutine(RevealMenu());
+        }
+
+        /// <summary>Until the main menu starts it, a new player begins in the first location with its tutorial and ends on part 1's map.</summary>
+        IEnumerator StartTutorial()
+        {
+            mapMenu.OnLocationReadyToStart(GamePartType.Part_1, LocName.NewLife);
+            LocNewLife? office;
+            while ((office = GameManager.shared?.game?.Location as LocNewLife) is null) yield return null;
+            tutorial.StartTutorial(office);
         }
 
         IEnumerator RevealMenu()

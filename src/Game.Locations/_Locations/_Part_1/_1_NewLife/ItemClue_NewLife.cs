@@ -4,6 +4,7 @@ using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
 using _LocationsCore;
+using _Utils;
 using Engine;
 using Engine.Animation;
 using Engine.Rendering;
