@@ -16,7 +16,7 @@ static class TutorialManagerBuilder
     public static TutorialManager Build(ObjectBuilder root)
     {
         var canvas = root.Child("TutorialCanvas").Canvas(SortingOrder);
-        var manager = canvas.Child("TutorialManager").Add<TutorialManager>(out var tutorial);
+        var manager = canvas.Child("TutorialManager").Rect(Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).Add<TutorialManager>(out var tutorial);
         tutorial.topPanelBlocker = manager.Child("TopPanelBlocker").Rect(new(0, 1), Vector2.One, new(0.5f, 1), Vector2.Zero, new(0, TopPanelHeight))
             .Image(null, Color.Clear).SetActive(false);
         tutorial.bottomPanelBlocker = manager.Child("BottomPanelBlocker").Rect(Vector2.Zero, new(1, 0), new(0.5f, 0), Vector2.Zero, new(0, BottomPanelHeight))
