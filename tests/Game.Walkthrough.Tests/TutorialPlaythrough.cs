@@ -54,7 +54,8 @@ static class TutorialPlaythrough
 
     /// <summary>From the pen to the end of the office, the map of part 1 shown again.</summary>
     /// <param name="inWorkshop">Called once the veil is down in the workshop, the hand over the extinguisher.</param>
-    public static void PlayOn(GameLaunch game, LocNewLife office, TutorialManager tutorial, Action? inWorkshop = null)
+    /// <param name="fromBackpack">Called once the veil is down over the office, the hand over the cassette on the backpack's belt.</param>
+    public static void PlayOn(GameLaunch game, LocNewLife office, TutorialManager tutorial, Action? inWorkshop = null, Action? fromBackpack = null)
     {
         var host = game.Host;
         Expect(game, tutorial, t => t.infoForPen_1);
@@ -88,6 +89,11 @@ static class TutorialPlaythrough
         Expect(game, tutorial, t => t.audioTape_3);
         GoThrough(game, office, "DoorToOffice");
         Expect(game, tutorial, t => t.audioTape_4);
+        if (fromBackpack is not null)
+        {
+            WaitForHand(game, office);
+            fromBackpack();
+        }
         FromBackpack(game, office, "CassetteInBackpack", "TapePlayerSlot");
         Expect(game, tutorial, t => t.audioTape_5);
         game.RunInStepWithTheClock(() => host.World.Find("Notes") is { ActiveInHierarchy: true }, "notes out of the cassette");

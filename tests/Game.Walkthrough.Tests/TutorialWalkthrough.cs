@@ -33,7 +33,12 @@ public sealed class TutorialWalkthrough
         (string, int, bool) bookOverVeil = default;
         BookStep(game, office, tutorial, withHand: () => bookOverVeil = (book.SortingLayerName, book.SortingOrder, glow.SceneObject.ActiveSelf));
         var afterBook = (office.darkOverlay!.ActiveSelf, office.handAnim!.SceneObject.ActiveSelf, glow.SceneObject.ActiveSelf);
-        PlayOn(game, office, tutorial);
+        var cassetteInItsSlot = false;
+        PlayOn(game, office, tutorial, fromBackpack: () =>
+        {
+            var (cassette, slot) = (office.cassetteInBackpack!.Transform.Position, office.backpack!.itemsSlots[0].Position);
+            cassetteInItsSlot = Vector2.Distance(new(cassette.X, cassette.Y), new(slot.X, slot.Y)) < 0.01f;
+        });
 
         Assert.Equal(1, startedAtOnce);
         Assert.True(panelsBlocked);
@@ -41,6 +46,8 @@ public sealed class TutorialWalkthrough
         Assert.Equal((1.3f, true), clueIconLit);
         Assert.Equal((GameSortingLayers.Overlay, 10, true), bookOverVeil);
         Assert.Equal((false, false, false), afterBook);
+        // The backpack first showed with the cassette, long after the office was set up.
+        Assert.True(cassetteInItsSlot);
         Assert.Equal(1, store.GetInt("tutorial_completed"));
         Assert.Equal(1, store.GetInt("location_completed_NewLife"));
         Assert.False(tutorial.topPanelBlocker.ActiveSelf || tutorial.bottomPanelBlocker.ActiveSelf);
