@@ -23,6 +23,7 @@ public sealed class TutorialWalkthrough
         var panelsBlocked = tutorial.topPanelBlocker.ActiveSelf && tutorial.bottomPanelBlocker.ActiveSelf;
 
         Expect(game, tutorial, t => t.infoCoffee_1);
+        var firstInstruction = tutorial.infoPanel.infoTMP.Text;
         // The coffee's slot is the clue's, after the five findables: the clue icon is the lit one.
         var clueIconLit = (hud.lastItem.Transform.LocalScale.X, hud.uiItems.Take(5).All(i => i.darkOverlay.ActiveSelf));
         // The item bar is locked: a tap on an icon asks for no hint.
@@ -41,6 +42,7 @@ public sealed class TutorialWalkthrough
         });
 
         Assert.Equal(1, startedAtOnce);
+        Assert.Equal("Tap the <b><color=#aa0000ff>coffee robot</color></b> to brew a drink.", firstInstruction);
         Assert.True(panelsBlocked);
         Assert.False(hintOffered);
         Assert.Equal((1.3f, true), clueIconLit);
