@@ -104,8 +104,9 @@ static class NewLifeScene
         loc.backpackIcon = bag.Transform.Find("Button");
         loc.cassetteInBackpack = BeltItem(bag, backpack, "CassetteInBackpack", "cassette", 110, 70, out loc.cassetteInBackpackHighlight);
         loc.cassetteInBackpack.actionFinishedEvent.AddListener(loc.OnCassettePlaced);
-        loc.floppyDrag = BeltItem(bag, backpack, "FloppyInBackpack", "floppy", 90, 90, out _);
-        backpack.items = [loc.cassetteInBackpack, (BackpackItemDrag)loc.floppyDrag];
+        var floppy = BeltItem(bag, backpack, "FloppyInBackpack", "floppy", 90, 90, out _);
+        loc.floppyDrag = floppy;
+        backpack.items = [loc.cassetteInBackpack, floppy];
     }
 
     /// <summary>The backpack moves each item into its slot, in the order of its list, when it first shows.</summary>
@@ -125,7 +126,7 @@ static class NewLifeScene
         return drag;
     }
 
-    /// <summary>Collected, a scene object is presented with its name and flies onto the belt; the first brings the backpack itself.</summary>
+    /// <summary>Collected, a scene object is presented with its name and flies onto the belt.</summary>
     static ItemForBackpack ForBackpack(ObjectBuilder item, BackpackItemDrag onBelt, string nameKey)
     {
         item.Add<ItemForBackpack>(out var forBackpack);
@@ -134,6 +135,7 @@ static class NewLifeScene
         return forBackpack;
     }
 
+    /// <summary>The first thing collected brings the backpack itself.</summary>
     static void PutInBackpack(LocNewLife loc, ItemForBackpack item)
     {
         if (loc.backpack is { SceneObject.ActiveSelf: false }) loc.OnBackpackCollectClicked();
