@@ -1,3 +1,4 @@
+using static Game.Walkthrough.Tests.CovePlaythrough;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._ResourcesManaging;
 using _UI;
@@ -13,8 +14,9 @@ public sealed class MarketInTheGameTests
     {
         using var data = new TempFolder();
         using var game = new GameLaunch(data);
-        game.AcceptPrivacy();
-        game.RunUntilMainScene();
+        FirstLaunchToMainMenu(game);
+        game.RunInStepWithTheClock(() => game.Host.World.Find("ChaptersButton") is { ActiveInHierarchy: true }, "main menu");
+        game.Host.Tap("ChaptersButton");
         var packs = game.Host.World.Find("PackageMenu", includeInactive: true)!;
         game.RunInStepWithTheClock(() => packs.ActiveInHierarchy && game.Host.World.Find("LoadingScreen") is not { ActiveInHierarchy: true }, "pack menu");
         var coins = game.Startup.AppScope.Resolve<ResourceManager>();

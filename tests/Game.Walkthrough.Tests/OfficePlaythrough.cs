@@ -1,6 +1,8 @@
 using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
+using _BackpackScripts;
 using _LocationsCore;
+using Engine.Hosting;
 using System.Numerics;
 using LocationsData_Locations_Part_1_1_NewLife_;
 using static Game.Walkthrough.Tests.CovePlaythrough;
@@ -33,29 +35,26 @@ static class OfficePlaythrough
         WaitFor(game, "CoffeeMug", "coffee");
         Collect(game, location, "CoffeeMug");
 
-        host.Tap("DoorToWorkshop");
-        host.RunFor(0.5f);
+        GoThrough(game, location, "DoorToWorkshop");
         inWorkshop?.Invoke();
         host.Drag("Extinguisher", "FireTarget");
         game.RunInStepWithTheClock(() => host.World.Find("Fire") is null, "fire put out");
         Collect(game, location, "Laptop");
         host.Tap("Drawer");
         WaitFor(game, "Cassette", "cassette in the opened drawer");
-        host.Tap("Cassette");
+        IntoBackpack(game, "Cassette");
 
-        host.Tap("DoorToOffice");
-        host.RunFor(0.5f);
-        host.Drag("CassetteOnTable", "TapePlayerSlot");
+        GoThrough(game, location, "DoorToOffice");
+        FromBackpack(game, location, "CassetteInBackpack", "TapePlayerSlot");
         WaitFor(game, "Notes", "notes out of the cassette");
         Collect(game, location, "Notes");
 
         WaitFor(game, "Floppy", "floppy");
         host.RunFor(2f);
         inOffice?.Invoke();
-        host.Tap("Floppy");
-        host.Tap("DoorToWorkshop");
-        host.RunFor(0.5f);
-        host.Drag("FloppyOnBench", "RobotDrive");
+        IntoBackpack(game, "Floppy");
+        GoThrough(game, location, "DoorToWorkshop");
+        FromBackpack(game, location, "FloppyInBackpack", "RobotDrive");
         CloseNarratorLine(game);
         WaitFor(game, "LumenWakes", "robot waking up");
         robotWakes?.Invoke();
@@ -73,6 +72,40 @@ static class OfficePlaythrough
         CloseNarratorLine(game);
         game.RunInStepWithTheClock(() => GameManager.shared!.game!.IsLocationStarted, "start of play");
         return location;
+    }
+
+    /// <summary>Taps a door and waits until the other room is in view and the game is unlocked.</summary>
+    public static void GoThrough(GameLaunch game, LocNewLife location, string door)
+    {
+        var screens = location.screensController!;
+        var target = 1 - screens.CurrentScreenIndex;
+        game.Host.Tap(door);
+        game.RunInStepWithTheClock(() => screens.IsScreenActive(target) && !screens.overlay.SceneObject.ActiveSelf, $"the room behind {door}");
+    }
+
+    /// <summary>Taps the object, waits until its name is presented, taps the veil and waits until it has flown into the backpack.</summary>
+    public static void IntoBackpack(GameLaunch game, string name)
+    {
+        game.Host.Tap(name);
+        WaitFor(game, "ItemName", $"{name} presented");
+        game.Host.RunFor(0.6f);
+        game.Host.Tap("DarkBg");
+        game.RunInStepWithTheClock(() => game.Host.World.Find("CollectBackpackItemFX") is null, $"{name} in the backpack");
+    }
+
+    /// <summary>Opens the backpack when its belt is in, and drags the item off the belt onto the target.</summary>
+    public static void FromBackpack(GameLaunch game, LocNewLife location, string item, string target)
+    {
+        var backpack = location.backpack!;
+        if (!backpack.IsShown)
+        {
+            var button = location.backpackIcon!.Position;
+            game.Host.Tap(PointerTarget.WorldPoint(button.X, button.Y));
+        }
+        game.Host.RunFor(1.1f);
+        var onBelt = game.Host.World.Find(item)!.GetComponent<BackpackItemDrag>()!;
+        var at = game.Host.World.Find(target)!.Transform.Position;
+        game.Host.Drag(item, PointerTarget.WorldPoint(at.X, at.Y - onBelt.dragUpShift));
     }
 
     static void Collect(GameLaunch game, Location location, string name)

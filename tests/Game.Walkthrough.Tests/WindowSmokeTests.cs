@@ -48,6 +48,22 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [SkippableFact]
+    public void A_new_player_is_guided_through_the_office_in_a_real_window()
+    {
+        using var run = new WindowedGame(newPlayer: true);
+        var (window, game) = (run.Window, run.Game);
+        var (office, tutorial) = TutorialPlaythrough.EnterTutorial(game);
+
+        TutorialPlaythrough.CoffeeStep(game, office, tutorial);
+        TutorialPlaythrough.BookStep(game, office, tutorial, withHand: () => Capture(window, output, "tutorial-new-life-office.png", 0.5f));
+        TutorialPlaythrough.PlayOn(game, office, tutorial, inWorkshop: () => Capture(window, output, "tutorial-new-life-workshop.png", 0.5f),
+            fromBackpack: () => Capture(window, output, "tutorial-new-life-backpack.png", 0.5f));
+        Capture(window, output, "tutorial-map-part-1-after.png", 2f);
+
+        Assert.Equal(1, Store(game).GetInt("tutorial_completed"));
+    }
+
+    [SkippableFact]
     public void The_hint_panels_rise_over_the_cove_in_a_real_window()
     {
         using var run = new WindowedGame();
@@ -118,7 +134,8 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
     {
         readonly TempFolder data = new();
 
-        public WindowedGame()
+        /// <param name="newPlayer">Starts as a player who has not been through the tutorial; otherwise the game opens on the pack menu.</param>
+        public WindowedGame(bool newPlayer = false)
         {
             var world = new World();
             try
@@ -130,8 +147,9 @@ public sealed class WindowSmokeTests(ITestOutputHelper output)
                 data.Dispose();
                 throw;
             }
-            Game = new GameLaunch(data, host: new HeadlessHost(world, Window.RunFrame));
-            FirstLaunchToMainMenu(Game);
+            Game = new GameLaunch(data, host: new HeadlessHost(world, Window.RunFrame), newPlayer: newPlayer);
+            if (newPlayer) Game.AcceptPrivacy();
+            else FirstLaunchToMainMenu(Game);
         }
 
         public RaylibHost Window { get; }

@@ -1,4 +1,3 @@
-using System.Collections;
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
@@ -7,6 +6,7 @@ using Engine.Rendering;
 using Engine.Templates;
 using Engine.UI;
 using _UI;
+using _TutorialNew;
 
 namespace _Game;
 
@@ -41,7 +41,7 @@ static class MainScene
         var mapMenu = MapMenuBuilder.Build(root.Child("MapMenuCanvas").Canvas(MapMenuOrder));
         var packsMenu = PackageMenuBuilder.Build(root.Child("PackageMenuCanvas").Canvas(MapMenuOrder), mapMenu);
         mapMenu.packsMenu = packsMenu;
-        MainMenuBuilder.Build(root.Child("MainMenuCanvas").Canvas(MainMenuOrder), mapMenu, packsMenu);
+        MainMenuBuilder.Build(root.Child("MainMenuCanvas").Canvas(MainMenuOrder), mapMenu, packsMenu, TutorialManagerBuilder.Build(root));
         root.Child("RewardedTimeManager").Add<RewardedTimeManager>();
         root.Child("SpecialOffersSystem").Add<SpecialOffersSystem>();
         root.Child("SocialNetworkManager").Add<SocialNetworkManager>();

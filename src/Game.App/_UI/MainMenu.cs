@@ -2,11 +2,13 @@ using System.Collections;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._SoundManaging;
 using _Game;
+using _TutorialNew;
 using Engine;
 using Engine.Audio;
 using Engine.Routines;
 using Engine.Tweening;
 using Engine.UI;
+using LocationsData_Locations_Part_1_1_NewLife_;
 using Microsoft.Extensions.Logging;
 
 namespace _UI;
@@ -27,6 +29,7 @@ public class MainMenu : Behaviour
     const float ToastOvershoot = 1.35f;
 
     public PackageMenu packageMenu = null!;
+    public TutorialManager tutorialManager = null!;
     public SceneObject mainPanel = null!;
     public SceneObject questPanel = null!;
     public SceneObject googlePlayBtns = null!;
@@ -105,7 +108,7 @@ public class MainMenu : Behaviour
         }
 
         Hide();
-        StartLocation(TutorialLocation, onTutorialLocationEnded);
+        StartLocation(TutorialLocation, onTutorialLocationEnded, StartTutorial);
     }
 
     protected override void OnEnable()
@@ -227,10 +230,20 @@ public class MainMenu : Behaviour
     /// Both the tutorial and Continue start their location here: a failed start brings the menu
     /// back under the error, and only a started game is listened to for its end.
     /// </summary>
-    void StartLocation(LocName locName, Action<GamePartType> onEnded) =>
+    void StartLocation(LocName locName, Action<GamePartType> onEnded, Action? onStarted = null) =>
         _locationStarter.StartLocation(locName,
-            () => ListenForGameEnd(onEnded),
+            () =>
+            {
+                ListenForGameEnd(onEnded);
+                onStarted?.Invoke();
+            },
             error => DialogsManager.ShowErrorDialog(error.Message, _ => Show(true)));
+
+    /// <summary>The location starter hands the office to the game before it answers.</summary>
+    void StartTutorial()
+    {
+        if (GameManager.shared?.game?.Location is LocNewLife office) tutorialManager.StartTutorial(office);
+    }
 
     void ShowPacksMenu() => packageMenu.Show();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._SoundManaging;
+using _TutorialNew;
 using Engine;
 using Engine.Templates;
 using Engine.Tweening;
@@ -27,10 +28,11 @@ public static class MainMenuBuilder
     static readonly EaseCurve EaseIn = new(new EaseCurve.Key(0f, 0f, 0f, 0f), new EaseCurve.Key(1f, 1f, 2f, 2f));
 
     /// <summary>The menu starts shown; its own start decides whether it stays.</summary>
-    public static MainMenu Build(ObjectBuilder canvas, MapMenu mapMenu, PackageMenu packageMenu)
+    public static MainMenu Build(ObjectBuilder canvas, MapMenu mapMenu, PackageMenu packageMenu, TutorialManager tutorialManager)
     {
         var root = canvas.Child("MainMenu").Rect(Vector2.Zero, Vector2.One, Center, Vector2.Zero, Vector2.Zero).Add(out MainMenu menu);
         menu.mapMenu = mapMenu;
+        menu.tutorialManager = tutorialManager;
         menu.packageMenu = packageMenu;
         packageMenu._mainMenu = menu;
         menu.raycaster = canvas.Object.GetComponent<Canvas>()!;

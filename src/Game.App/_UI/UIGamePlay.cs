@@ -230,17 +230,23 @@ public sealed class UIGamePlay : Behaviour, ISpecialOfferListener
         for (var i = Math.Max(0, startIndex); i <= endIndex && i < uiItems.Length; i++) uiItems[i].SceneObject.SetActive(show);
     }
 
+    /// <summary>The slot after the last findable's is the clue icon's, which is highlighted there.</summary>
     public void HighlightItemForTutorial(int itemIndex)
     {
-        foreach (var icon in uiItems) icon.ShowDarkOverlay(icon.Index != itemIndex);
-        if (SlotOf(itemIndex) is { } highlighted) highlighted.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+        var isClue = IsClueSlot(itemIndex);
+        foreach (var icon in uiItems) icon.ShowDarkOverlay(isClue || icon.Index != itemIndex);
+        if (TutorialIconOf(itemIndex) is { } highlighted) highlighted.LocalScale = new Vector3(1.3f, 1.3f, 1f);
     }
 
     public void ResetTutorialHighlight(int itemIndex)
     {
         foreach (var icon in uiItems) icon.ShowDarkOverlay(false);
-        if (SlotOf(itemIndex) is { } highlighted) highlighted.Transform.LocalScale = Vector3.One;
+        if (TutorialIconOf(itemIndex) is { } highlighted) highlighted.LocalScale = Vector3.One;
     }
+
+    bool IsClueSlot(int itemIndex) => _location is { } location && itemIndex == location.Findables.Count;
+
+    Engine.Transform? TutorialIconOf(int itemIndex) => IsClueSlot(itemIndex) ? lastItem.Transform : SlotOf(itemIndex)?.Transform;
 
     /// <summary>One icon at most is selected: tapping it again clears the selection, tapping another moves it.</summary>
     public void OnItemClicked(IUIItemClickable item)

@@ -82,6 +82,8 @@ public sealed class Backpack : Behaviour
         }
         FixSlotsPosition();
         FixItemsPositions();
+        // A backpack first shown after its location was set up: its items return to these places, not to where they were built.
+        foreach (var item in items) item.InitOriginTransform();
         // A backpack with nothing on its belt has nothing to pair.
         if (items.Length == 0) yield break;
         while (!items[0].IsInitialized) yield return null;

@@ -282,7 +282,7 @@ public sealed class MainStage : IDisposable
             bind.Instance(GameGeneralTexts.LoadAsync(RepositoryContent.Folder).GetAwaiter().GetResult());
             bind.Instance(stage.Templates);
             bind.Instance(stage.Hints);
-            bind.Instance<ICharacterNarrative>(narrator);
+            bind.Instance(narrator).As<ICharacterNarrative>();
             bind.Single<LocationEffectsManager>();
             bind.Instance<IAnalyticsHelper>(stage.analytics);
             bind.Instance<ILoggerFactory>(stage.Logs);

@@ -23,7 +23,11 @@ sealed class MainMenuStage : IDisposable
 
     public MainMenuStage(Action<MapMenuStage>? before = null, World? world = null)
     {
-        Maps = new MapMenuStage(world: world, moreTemplates: Register, moreServices: b => b.Instance(SoundManager.shared));
+        Maps = new MapMenuStage(world: world, moreTemplates: Register, moreServices: b =>
+        {
+            b.Instance(SoundManager.shared);
+            b.Single(_ => Maps!.Main.Hud);
+        });
         new DataLocalSaver().Construct(Maps.Config);
         before?.Invoke(Maps);
         Host.World.Audio.UseBackend(Audio);
@@ -77,7 +81,7 @@ sealed class MainMenuStage : IDisposable
         catalog.Register(CanvasKey, b =>
         {
             var canvas = b.Object(CanvasKey).Canvas(5);
-            MainMenuBuilder.Build(canvas, Maps.Menu, Maps.Packs);
+            MainMenuBuilder.Build(canvas, Maps.Menu, Maps.Packs, global::_TutorialNew.TutorialManagerBuilder.Build(canvas));
             return canvas;
         });
     }

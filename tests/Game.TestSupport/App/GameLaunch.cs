@@ -19,14 +19,25 @@ public sealed class GameLaunch : IDisposable
 
     /// <param name="content">An <see cref="OfflineContent"/> folder; a fresh one when not given.</param>
     /// <param name="host">Drives a window's frames instead of headless ones, when given.</param>
-    public GameLaunch(TempFolder data, string? content = null, HeadlessHost? host = null)
+    /// <param name="newPlayer">A fresh folder starts as a player who has been through the first location's tutorial, unless this is set.</param>
+    public GameLaunch(TempFolder data, string? content = null, HeadlessHost? host = null, bool newPlayer = false)
     {
+        if (!newPlayer) SkipTutorial(data);
         Host = host ?? new HeadlessHost();
         content ??= (ownContent = new OfflineContent()).Path;
         var start = GameStartup.StartAsync(Host.World, content, data.Path, Logs);
         Host.RunInStepWithTheClock(start, "start-up");
         Startup = start.Result;
         Startup.Scenes.SceneLoaded += scene => Scenes.Add(scene.Name);
+    }
+
+    /// <summary>Only in a folder the game has not opened yet: a restart keeps what the last launch left.</summary>
+    static void SkipTutorial(TempFolder data)
+    {
+        var path = data.File(GameStartup.StoreFileName);
+        if (Path.Exists(path)) return;
+        using var store = new Engine.Storage.SqliteKeyValueStore(path, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
+        store.SetInt("tutorial_completed", 1);
     }
 
     /// <summary>Start-up reads files and hears from services on other threads, so frames here keep pace with the clock.</summary>

@@ -4,6 +4,7 @@ using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
 using _LocationsCore;
+using _Utils;
 using Engine;
 using Engine.Animation;
 using Engine.Rendering;
@@ -68,6 +69,12 @@ public sealed class ItemClue_NewLife : ItemClue
     {
         base.Activate();
         newLife?.floppyClick?.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The tutorial leads the player to the floppy: no clue-ready line, and the doors stay open.</summary>
+    public override IEnumerator HandleActivation(bool isStartedInClueScreen, float waitForActivation)
+    {
+        yield return null;
     }
 
     /// <summary>The floppy is in the robot's drive.</summary>

@@ -2,8 +2,11 @@ using System.Collections;
 using System.Numerics;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._SoundManaging;
+using _BackpackScripts;
 using _Items;
 using _LocationsCore;
+using _LocScreensControl;
+using _Utils;
 using Engine;
 using Engine.Animation;
 using Engine.Audio;
@@ -21,6 +24,8 @@ namespace LocationsData_Locations_Part_1_1_NewLife_;
 /// </summary>
 public sealed class LocNewLife : Location
 {
+    public ScreensController? screensController;
+    public Backpack? backpack;
     public Engine.Transform? backpackIcon;
     public SceneObject? darkOverlay;
     public SkeletonAnimation? handAnim;
@@ -45,6 +50,7 @@ public sealed class LocNewLife : Location
     public ItemDefClick? backpackCollect;
     public ItemDefDrag? floppyDrag;
     public ItemDefDrag? extinguisherDrag;
+    public BackpackItemDrag? cassetteInBackpack;
 
     public ItemToHighlight? bookHighlight;
     public ItemToHighlight? penHighlight;
@@ -68,7 +74,7 @@ public sealed class LocNewLife : Location
     public Engine.Transform? extinguisherAnim;
     public Engine.Transform? extinguisherTarget;
     public Engine.Transform? extinguisherSmoke;
-    public SpriteFrameAnimation? fireAnim;
+    public FrameSpriteAnimation? fireAnim;
     public SpriteRenderer? smokeAboutFire;
     public SpriteRenderer? smokeScreen1;
     public SpriteRenderer? smokeScreen1Start;
@@ -108,6 +114,8 @@ public sealed class LocNewLife : Location
         base.Init();
         Clue = clueItem as ItemClue_NewLife;
         smokeScreen1?.SceneObject.SetActive(false);
+        cassette?.GetComponent<ItemForBackpack>()?.OnMoveToBackpackFinished.AddListener(OnCassetteMoved);
+        floppyClick?.GetComponent<ItemForBackpack>()?.OnMoveToBackpackFinished.AddListener(OnFloppyMoved);
         coffeeMug?.SceneObject.SetActive(false);
         coffeeRobotAnim?.SetAnimation(0, "idle", loop: true);
         if (Clue is not null)
@@ -122,15 +130,15 @@ public sealed class LocNewLife : Location
     /// <summary>The office ends on the robot waking up, with no closing line.</summary>
     public override void ShowFinalSheriffDialog(Action? dialogProcessFinished, bool isMonolog) => dialogProcessFinished?.Invoke();
 
-    /// <summary>The tutorial hands interaction back one item at a time.</summary>
+    /// <summary>
+    /// The tutorial hands interaction back one item at a time. The items sit on the screens and
+    /// the backpack's belt, below the location's own children, so all of them are reached.
+    /// </summary>
     public void DisableInteractionForTutorial()
     {
-        for (var i = 0; i < Transform.ChildCount; i++)
-        {
-            var child = Transform.GetChild(i);
-            child.GetComponent<ItemInter>()?.EnableInteraction(false);
-            child.GetComponent<ClickCatcher>()?.EnableInteraction(false);
-        }
+        Backpack?.EnableInteraction(false);
+        foreach (var item in SceneObject.GetComponentsInChildren<ItemInter>(includeInactive: true)) item.EnableInteraction(false);
+        foreach (var button in SceneObject.GetComponentsInChildren<ClickCatcher>(includeInactive: true)) button.EnableInteraction(false);
     }
 
     /// <summary>Smoke rises behind the window; the routine ends a second in while the smoke goes on rising.</summary>
@@ -169,6 +177,10 @@ public sealed class LocNewLife : Location
     public void OnBackpackCollectClicked() => StartCoroutine(FlyBackpackToIcon());
 
     public void OnFloppyClicked() => IsFloppyClicked = true;
+
+    void OnCassetteMoved() => IsCassetteMovedBackpack = true;
+
+    void OnFloppyMoved() => IsFloppyMovedBackpack = true;
 
     /// <summary>A narrator line on the left that the clue waits on; the narrator belongs to the location.</summary>
     internal IEnumerator SayOnLeft(LocationText text) =>
@@ -234,6 +246,7 @@ public sealed class LocNewLife : Location
         var iconSprite = backpackIcon.GetComponent<SpriteRenderer>();
         backpackCollect.SceneObject.SetActive(true);
         if (backpackCollect.GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingLayerName = SortingLayers.NameOf(LocationsUtils.TOP_LAYER_ID);
+        backpack?.SceneObject.SetActive(true);
         if (iconSprite is not null) iconSprite.Enabled = false;
         flying.SetParent(backpackIcon);
         flying.TweenScale(1f, 1f).SetEase(Ease.InSine);

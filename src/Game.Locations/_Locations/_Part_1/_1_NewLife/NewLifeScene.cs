@@ -11,14 +11,17 @@ using Engine.Localization;
 using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.Templates;
+using _BackpackScripts;
+using _LocScreensControl;
+using _Utils;
 using static _Locations.LocationLayout;
 
 namespace LocationsData_Locations_Part_1_1_NewLife_;
 
 /// <summary>
-/// The office (left) and the workshop behind its door (right), side by side in one 3840 x 1080
-/// layout: every tappable thing is a direct child of the location, and going through the door
-/// slides the location by one screen.
+/// The office and the workshop behind its door, two screens of the 1920 x 1080 layout: the door
+/// zooms into the workshop, its door back fades to the office. The backpack carries the cassette
+/// and the floppy from one room to the other.
 /// </summary>
 [Template(nameof(LocName.NewLife))]
 static class NewLifeScene
@@ -27,19 +30,20 @@ static class NewLifeScene
     public const string MusicKey = "music/rainy_office_loop";
     const string TextTable = nameof(LocName.NewLife);
 
-    /// <summary>The workshop's layout x starts one screen to the right of the office's.</summary>
-    const float Workshop = 1920;
+    public const int OfficeScreen = 0, WorkshopScreen = 1;
+    /// <summary>The backpack's height in the view, clear of the item bar and the top buttons.</summary>
+    const float BackpackY = 1.6f;
 
     public static SceneObject Build(SceneBuilder b)
     {
         var root = b.Object(nameof(LocName.NewLife)).Add<LocNewLife>(out var loc);
         root.Child("FloppyClue").Add<ItemClue_NewLife>(out var clue);
 
-        BuildOffice(root, loc, clue);
-        BuildWorkshop(root, loc, clue);
-
-        loc.enterBtn!.OnClicked.AddListener(() => ShowScreen(root, 1));
-        loc.exitBtn!.OnClicked.AddListener(() => ShowScreen(root, 0));
+        var (office, workshop) = BuildScreens(root, loc, clue);
+        BuildBackpack(root, loc);
+        BuildOffice(office, loc, clue);
+        BuildWorkshop(workshop, loc, clue);
+        ConnectDoors(office, workshop, loc);
 
         // In the order the tutorial walks them.
         loc.findableItems = [loc.coffeeMug!, loc.book!, loc.pen!, loc.laptop!, loc.notes!];
@@ -57,6 +61,85 @@ static class NewLifeScene
         clue.lidOpenSound = Sound("sfx/crate_lid_open");
         clue.robotCutSceneSound = Sound("sfx/robot_wake_up");
         return root;
+    }
+
+    /// <summary>The office and, through its door, the workshop: one shown at a time, the clue's in the workshop.</summary>
+    static (ObjectBuilder Office, ObjectBuilder Workshop) BuildScreens(ObjectBuilder root, LocNewLife loc, ItemClue_NewLife clue)
+    {
+        var controller = root.Child("Screens").Add<ScreensController>(out var screens);
+        var overlay = controller.Child("Overlay").Sprite("screens/overlay", GameSortingLayers.Overlay, 100).LocalScale(80f);
+        var blocker = controller.Child("Blocker").Sprite("screens/overlay", GameSortingLayers.Overlay, 101).LocalScale(80f)
+            .Add<BoxCollider2D>(c => c.Size = new Vector2(64f / 108f)).SetActive(false);
+        blocker.Object.GetComponent<SpriteRenderer>()!.Enabled = false;
+        screens.overlay = overlay.Object.GetComponent<SpriteRenderer>()!;
+        screens.interactionBlocker = blocker.Object.GetComponent<Collider2D>();
+        screens.startScreenIndex = OfficeScreen;
+        screens.clueScreenIndex = WorkshopScreen;
+        var office = controller.Child("Office").Add<LocationScreen>(out var officeScreen);
+        var workshop = controller.Child("Workshop").Add<LocationScreen>(out var workshopScreen);
+        officeScreen.transitionSettings = new TransitionSettings(office.Child("OfficeFocus").At(960, 540).Transform);
+        workshopScreen.transitionSettings = new TransitionSettings(workshop.Child("WorkshopFocus").At(960, 540).Transform);
+        screens.screens = [officeScreen, workshopScreen];
+        loc.screensController = screens;
+        clue.screensController = screens;
+        return (office, workshop);
+    }
+
+    /// <summary>The door leads in with a zoom onto it; the workshop's door back is its screen's exit.</summary>
+    static void ConnectDoors(ObjectBuilder office, ObjectBuilder workshop, LocNewLife loc)
+    {
+        var officeScreen = office.Object.GetComponent<LocationScreen>()!;
+        officeScreen.enterInfo = [new EnterInfo { clickCatcher = loc.enterBtn!, enterScreenIndex = WorkshopScreen, customFocusPos = loc.enterBtn!.Transform }];
+        workshop.Object.GetComponent<LocationScreen>()!.exitBtn = loc.exitBtn;
+    }
+
+    /// <summary>
+    /// The backpack comes into play with the first thing it carries: the one on the office floor
+    /// flies to its place at the left of the view, where the cassette and the floppy wait on its belt.
+    /// </summary>
+    static void BuildBackpack(ObjectBuilder root, LocNewLife loc)
+    {
+        var bag = root.Backpack(BackpackY, 2, out var backpack).SetActive(false);
+        loc.backpack = backpack;
+        loc.backpackIcon = bag.Transform.Find("Button");
+        loc.cassetteInBackpack = BeltItem(bag, backpack, "CassetteInBackpack", "cassette", 110, 70, out loc.cassetteInBackpackHighlight);
+        loc.cassetteInBackpack.actionFinishedEvent.AddListener(loc.OnCassettePlaced);
+        var floppy = BeltItem(bag, backpack, "FloppyInBackpack", "floppy", 90, 90, out _);
+        loc.floppyDrag = floppy;
+        backpack.items = [loc.cassetteInBackpack, floppy];
+    }
+
+    /// <summary>The backpack moves each item into its slot, in the order of its list, when it first shows.</summary>
+    static BackpackItemDrag BeltItem(ObjectBuilder bag, Backpack backpack, string name, string art, int width, int height, out ItemToHighlight highlight)
+    {
+        var item = bag.Child(name).Sprite(ArtFolder + art, GameSortingLayers.Overlay, 5, MaskInteraction.VisibleInsideMask).Item(width, height)
+            .Add<BackpackItemDrag>(out var drag).SetActive(false);
+        item.Object.GetComponent<SpriteRenderer>()!.Sprite!.Size = Pixels(width, height);
+        drag.backpack = backpack;
+        drag.hideAfterInteraction = true;
+        drag.placingAreaRadius = 1f;
+        highlight = Glow(item, width, height);
+        var glow = highlight._highlightSR!;
+        glow.SortingLayerName = GameSortingLayers.Overlay;
+        glow.SortingOrder = 4;
+        glow.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        return drag;
+    }
+
+    /// <summary>Collected, a scene object is presented with its name and flies onto the belt.</summary>
+    static ItemForBackpack ForBackpack(ObjectBuilder item, BackpackItemDrag onBelt, string nameKey)
+    {
+        item.Add<ItemForBackpack>(out var forBackpack);
+        forBackpack.backpackItemDrag = onBelt;
+        forBackpack.itemNameLocalized = new LocalizedString(TextTable, nameKey);
+        return forBackpack;
+    }
+
+    /// <summary>The first thing collected brings the backpack itself.</summary>
+    static void PutInBackpack(LocNewLife loc, ItemForBackpack item)
+    {
+        if (loc.backpack is { SceneObject.ActiveSelf: false }) loc.OnBackpackCollectClicked();
+        item.ThrowToBackpack();
     }
 
     static void BuildOffice(ObjectBuilder root, LocNewLife loc, ItemClue_NewLife clue)
@@ -135,28 +218,20 @@ static class NewLifeScene
         loc.enterBtn = enter;
         loc.doorHighlight = Glow(door, 260, 600, "door_glow");
 
-        var backpack = root.Child("Backpack").Art(ArtFolder + "backpack", 160, 190, order: -3).At(1420, 800).Item(160, 190)
+        var backpack = root.Child("BackpackOnFloor").Art(ArtFolder + "backpack", 160, 190, order: -3).At(1420, 800).Item(160, 190)
             .Add<ItemDefClick>(out var backpackCollect).SetActive(false);
         loc.backpackCollect = backpackCollect;
         loc.backpackHighlight = Glow(backpack, 160, 190);
-        backpackCollect.actionFinishedEvent.AddListener(loc.OnBackpackCollectClicked);
 
         BuildComputerScreen(root, loc, clue);
 
-        // Until the backpack carries things between the rooms, a picked-up cassette waits on the corner of the desk.
-        var carried = root.Child("CassetteOnTable").Art(ArtFolder + "cassette", 110, 70, order: -2).At(1395, 640).Item(110, 70)
-            .Add<ItemDefDrag>(out var cassetteDrag).SetActive(false);
-        cassetteDrag.targetTransform = loc.cassetteDragTarget;
-        cassetteDrag.placingAreaRadius = 1f;
-        cassetteDrag.actionFinishedEvent.AddListener(loc.OnCassettePlaced);
-        var cassetteObject = root.Child("Cassette").Art(ArtFolder + "cassette", 110, 70, order: 6).At(Workshop + 600, 688).Item(110, 70)
-            .Add<ItemDefClick>(out var cassette).SetActive(false);
-        loc.cassette = cassette;
-        loc.cassetteHighlight = Glow(cassetteObject, 110, 70);
-        cassette.actionFinishedEvent.AddListener(() =>
+        loc.cassetteInBackpack!.targetTransform = loc.cassetteDragTarget;
+        var floppyForBackpack = ForBackpack(floppy, (BackpackItemDrag)loc.floppyDrag!, "backpackFloppy");
+        floppyClick.OnClicked.AddListener(() =>
         {
-            cassetteObject.SetActive(false);
-            carried.SetActive(true);
+            floppyClick.EnableInteraction(false);
+            loc.OnFloppyClicked();
+            PutInBackpack(loc, floppyForBackpack);
         });
     }
 
@@ -198,20 +273,20 @@ static class NewLifeScene
 
     static void BuildWorkshop(ObjectBuilder root, LocNewLife loc, ItemClue_NewLife clue)
     {
-        root.Child("WorkshopBackground").Art(ArtFolder + "workshop_background", 1920, 1080, order: -100).At(Workshop + 960, 540);
+        root.Child("WorkshopBackground").Art(ArtFolder + "workshop_background", 1920, 1080, order: -100).At(960, 540);
 
-        var exit = root.Child("DoorToOffice").At(Workshop + 140, 500).Add<BoxCollider2D>(c => c.Size = Pixels(220, 560)).Add<ClickCatcher>(out var exitBtn);
+        var exit = root.Child("DoorToOffice").At(140, 500).Add<BoxCollider2D>(c => c.Size = Pixels(220, 560)).Add<ClickCatcher>(out var exitBtn);
         loc.exitBtn = exitBtn;
         loc.exitHighlight = Glow(exit, 250, 600, "door_glow");
 
-        root.Child("Workbench").Art(ArtFolder + "workbench", 760, 360, order: -40).At(Workshop + 600, 700);
-        root.Child("Vice").Art(ArtFolder + "vice", 150, 120, order: -30).At(Workshop + 345, 500);
-        root.Child("Toolbox").Art(ArtFolder + "toolbox", 220, 130, order: -30).At(Workshop + 820, 497);
-        root.Child("BikeWheel").Art(ArtFolder + "bike_wheel", 260, 260, order: -45).At(Workshop + 1180, 250);
+        root.Child("Workbench").Art(ArtFolder + "workbench", 760, 360, order: -40).At(600, 700);
+        root.Child("Vice").Art(ArtFolder + "vice", 150, 120, order: -30).At(345, 500);
+        root.Child("Toolbox").Art(ArtFolder + "toolbox", 220, 130, order: -30).At(820, 497);
+        root.Child("BikeWheel").Art(ArtFolder + "bike_wheel", 260, 260, order: -45).At(1180, 250);
 
         // The drawer under the bench: a tap on its closed front pulls it out and shows the cassette inside.
-        var opened = root.Child("DrawerOpened").Art(ArtFolder + "drawer_opened", 320, 170, order: 4).At(Workshop + 600, 716).SetActive(false);
-        var closed = root.Child("Drawer").Art(ArtFolder + "drawer_closed", 300, 110, order: 0).At(Workshop + 600, 700).Item(300, 110)
+        var opened = root.Child("DrawerOpened").Art(ArtFolder + "drawer_opened", 320, 170, order: 4).At(600, 716).SetActive(false);
+        var closed = root.Child("Drawer").Art(ArtFolder + "drawer_closed", 300, 110, order: 0).At(600, 700).Item(300, 110)
             .Add<ItemDefClick>(out var drawer);
         drawer.disableClickSound = true;
         drawer.actionFinishedEvent.AddListener(() =>
@@ -224,29 +299,38 @@ static class NewLifeScene
         loc.drawer = drawer;
         loc.drawerHighlight = Glow(closed, 300, 110);
 
+        var cassetteObject = root.Child("Cassette").Art(ArtFolder + "cassette", 110, 70, order: 6).At(600, 688).Item(110, 70)
+            .Add<ItemDefClick>(out var cassette).SetActive(false);
+        loc.cassette = cassette;
+        loc.cassetteHighlight = Glow(cassetteObject, 110, 70);
+        var cassetteForBackpack = ForBackpack(cassetteObject, loc.cassetteInBackpack!, "backpackCassette");
+        cassette.actionFinishedEvent.AddListener(() => PutInBackpack(loc, cassetteForBackpack));
+
         BuildFire(root, loc);
         BuildCrate(root, loc, clue);
     }
 
     static void BuildFire(ObjectBuilder root, LocNewLife loc)
     {
-        root.Child("LowShelf").Art(ArtFolder + "low_shelf", 360, 240, order: -40).At(Workshop + 1570, 765);
-        loc.laptop = Findable(root, "Laptop", "laptop", 200, 140, Workshop + 1560, 585, order: -10, out loc.laptopHighlight);
+        root.Child("LowShelf").Art(ArtFolder + "low_shelf", 360, 240, order: -40).At(1570, 765);
+        loc.laptop = Findable(root, "Laptop", "laptop", 200, 140, 1560, 585, order: -10, out loc.laptopHighlight);
         loc.laptop.GetComponent<ItemDefClick>()!.disableInteractionAtStart = true;
 
-        loc.smokeAboutFire = root.Child("SmokeAboveFire").Art(ArtFolder + "fire_smoke", 300, 260, order: -2).At(Workshop + 1600, 380)
+        loc.smokeAboutFire = root.Child("SmokeAboveFire").Art(ArtFolder + "fire_smoke", 300, 260, order: -2).At(1600, 380)
             .Object.GetComponent<SpriteRenderer>();
-        var fire = root.Child("Fire").Art(ArtFolder + "fire_1", 220, 240, order: 0).At(Workshop + 1590, 555)
-            .SpriteFrames(8f, loop: true, ArtFolder + "fire_1", ArtFolder + "fire_2", ArtFolder + "fire_3");
-        loc.fireAnim = fire.Object.GetComponent<SpriteFrameAnimation>();
-        root.Child("Socket").Art(ArtFolder + "socket", 110, 90, order: -12).At(Workshop + 1700, 470);
-        loc.extinguisherTarget = root.Child("FireTarget").At(Workshop + 1590, 565).Transform;
-        loc.extinguisherSmoke = root.Child("Foam").Art(ArtFolder + "foam", 300, 220, order: 3).At(Workshop + 1590, 575).SetActive(true).Transform;
-        loc.extinguisherAnim = root.Child("ExtinguisherSpraying").Art(ArtFolder + "extinguisher_spraying", 300, 220, order: 4).At(Workshop + 1770, 590)
+        var fire = root.Child("Fire").Art(ArtFolder + "fire_1", 220, 240, order: 0).At(1590, 555).Add<FrameSpriteAnimation>(out var flames);
+        flames.frames = [.. new[] { "fire_1", "fire_2", "fire_3" }.Select(frame => new Sprite(ArtFolder + frame) { Size = Pixels(220, 240) })];
+        flames.timeInterval = 1f / 8f;
+        flames.isLooping = true;
+        loc.fireAnim = flames;
+        root.Child("Socket").Art(ArtFolder + "socket", 110, 90, order: -12).At(1700, 470);
+        loc.extinguisherTarget = root.Child("FireTarget").At(1590, 565).Transform;
+        loc.extinguisherSmoke = root.Child("Foam").Art(ArtFolder + "foam", 300, 220, order: 3).At(1590, 575).SetActive(true).Transform;
+        loc.extinguisherAnim = root.Child("ExtinguisherSpraying").Art(ArtFolder + "extinguisher_spraying", 300, 220, order: 4).At(1770, 590)
             .SetActive(false).Transform;
         loc.extinguisherSmoke.SetParent(loc.extinguisherAnim);
 
-        var extinguisher = root.Child("Extinguisher").Art(ArtFolder + "extinguisher", 100, 220, order: 2).At(Workshop + 1840, 520).Item(100, 220)
+        var extinguisher = root.Child("Extinguisher").Art(ArtFolder + "extinguisher", 100, 220, order: 2).At(1840, 520).Item(100, 220)
             .Add<ItemDefDrag>(out var drag);
         drag.targetTransform = loc.extinguisherTarget;
         drag.placingAreaRadius = 1.3f;
@@ -258,43 +342,32 @@ static class NewLifeScene
     /// <summary>The crate with the sleeping robot: its drive takes the floppy, its display fills, its lid opens.</summary>
     static void BuildCrate(ObjectBuilder root, LocNewLife loc, ItemClue_NewLife clue)
     {
-        root.Child("Crate").Art(ArtFolder + "crate", 420, 300, order: -20).At(Workshop + 1150, 710);
-        clue.lidClosed = root.Child("CrateLidClosed").Art(ArtFolder + "crate_lid_closed", 440, 90, order: -18).At(Workshop + 1150, 566);
-        clue.lidOpened = root.Child("CrateLidOpened").Art(ArtFolder + "crate_lid_opened", 440, 200, order: -22).At(Workshop + 1150, 480);
-        var display = root.Child("RobotDisplay").At(Workshop + 1090, 720);
+        root.Child("Crate").Art(ArtFolder + "crate", 420, 300, order: -20).At(1150, 710);
+        clue.lidClosed = root.Child("CrateLidClosed").Art(ArtFolder + "crate_lid_closed", 440, 90, order: -18).At(1150, 566);
+        clue.lidOpened = root.Child("CrateLidOpened").Art(ArtFolder + "crate_lid_opened", 440, 200, order: -22).At(1150, 480);
+        var display = root.Child("RobotDisplay").At(1090, 720);
         var first = display.Child("RobotProgress_0").Art(ArtFolder + "robot_progress", 34, 40, order: -17).AtOffset(-100, 0);
         var last = display.Child($"RobotProgress_5").Art(ArtFolder + "robot_progress", 34, 40, order: -17).AtOffset(100, 0);
         SceneObject[] parts = [first, .. Enumerable.Range(1, 4).Select(i => (SceneObject)display.Child($"RobotProgress_{i}").Art(ArtFolder + "robot_progress", 34, 40, order: -17)), last];
         clue.progressPartRobot = parts;
 
-        loc.floppyDragTarget = root.Child("RobotDrive").At(Workshop + 1290, 720).Transform;
-        var targetGlow = root.Child("RobotDriveGlow").At(Workshop + 1290, 720).Add<ItemToHighlight>(out var floppyTarget);
+        loc.floppyDragTarget = root.Child("RobotDrive").At(1290, 720).Transform;
+        var targetGlow = root.Child("RobotDriveGlow").At(1290, 720).Add<ItemToHighlight>(out var floppyTarget);
         floppyTarget._highlightSR = targetGlow.Child("Glow").Art(ArtFolder + "glow", 130, 90, order: -16).SetActive(false).Object.GetComponent<SpriteRenderer>();
         loc.floppyTargetHighlight = floppyTarget;
-        clue.floppyAnim = root.Child("FloppyInDrive").Art(ArtFolder + "floppy", 70, 70, order: -15).At(Workshop + 1290, 650).Transform;
-        clue.floppyAnimEndPos = root.Child("FloppyInDriveEnd").At(Workshop + 1290, 718).Transform;
+        clue.floppyAnim = root.Child("FloppyInDrive").Art(ArtFolder + "floppy", 70, 70, order: -15).At(1290, 650).Transform;
+        clue.floppyAnimEndPos = root.Child("FloppyInDriveEnd").At(1290, 718).Transform;
 
-        // Until the backpack carries things between the rooms, a clicked floppy waits on the bench.
-        var floppyDrag = root.Child("FloppyOnBench").Art(ArtFolder + "floppy", 90, 90, order: 5).At(Workshop + 560, 515).Item(90, 90)
-            .Add<ItemDefDrag>(out var drag).SetActive(false);
-        drag.targetTransform = loc.floppyDragTarget;
-        drag.placingAreaRadius = 1f;
-        drag.actionFinishedEvent.AddListener(clue.OnFloppyPlaced);
-        loc.floppyDrag = drag;
-        loc.floppyClick!.OnClicked.AddListener(() =>
-        {
-            loc.OnFloppyClicked();
-            loc.floppyClick.SceneObject.SetActive(false);
-            floppyDrag.SetActive(true);
-        });
+        loc.floppyDrag!.targetTransform = loc.floppyDragTarget;
+        loc.floppyDrag.actionFinishedEvent.AddListener(clue.OnFloppyPlaced);
 
-        clue.darkOverAnim = root.Child("DarkVeil").Art(ArtFolder + "dark_veil", 1920, 1080, order: 80).At(Workshop + 960, 540)
+        clue.darkOverAnim = root.Child("DarkVeil").Art(ArtFolder + "dark_veil", 1920, 1080, order: 80).At(960, 540)
             .SetActive(false).Object.GetComponent<SpriteRenderer>();
-        clue.lumenAnim = root.Child("LumenWakes").At(Workshop + 1150, 520).Skeleton("lumen_wake", sortingOrder: 90).LocalScale(0.6f).SetActive(false)
+        clue.lumenAnim = root.Child("LumenWakes").At(1150, 520).Skeleton("lumen_wake", sortingOrder: 90).LocalScale(0.6f).SetActive(false)
             .Object.GetComponent<SkeletonAnimation>();
         clue.focusData = new CamFocusData
         {
-            focusPosition = root.Child("CrateFocus").At(Workshop + 1150, 600).Transform,
+            focusPosition = root.Child("CrateFocus").At(1150, 600).Transform,
             camOrthoSize = 3.4f,
             focusAnimDuration = 1.2f,
             ease = Engine.Tweening.Ease.InOutSine,
@@ -304,7 +377,7 @@ static class NewLifeScene
     /// <summary>The tutorial's veil over both rooms and its pointing hand, both hidden until the tutorial shows them.</summary>
     static void BuildTutorialPieces(ObjectBuilder root, LocNewLife loc)
     {
-        var veil = root.Child("TutorialVeil").Art(ArtFolder + "dark_veil", 3840, 1080, order: 0).At(Workshop, 540).SetActive(false);
+        var veil = root.Child("TutorialVeil").Art(ArtFolder + "dark_veil", 1920, 1080, order: 0).At(960, 540).SetActive(false);
         var veilSprite = veil.Object.GetComponent<SpriteRenderer>()!;
         veilSprite.SortingLayerName = GameSortingLayers.Overlay;
         veilSprite.Alpha = 0.7f;
@@ -314,10 +387,6 @@ static class NewLifeScene
         loc.handAnim = pivot.Child("Hand").Skeleton("tutorial_hand", animation: "click", sortingLayer: GameSortingLayers.Overlay, sortingOrder: 20)
             .SetActive(false).Object.GetComponent<SkeletonAnimation>();
     }
-
-    /// <summary>Slides the location so the screen of that index (0 the office, 1 the workshop) fills the view.</summary>
-    static void ShowScreen(ObjectBuilder root, int screen) =>
-        root.Transform.LocalPosition = root.Transform.LocalPosition with { X = -screen * Pixels(Workshop, 0).X };
 
     static Findable Findable(ObjectBuilder root, string name, string art, int width, int height, float x, float y, int order,
         out ItemToHighlight highlight, float angle = 0)

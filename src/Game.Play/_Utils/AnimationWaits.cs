@@ -1,9 +1,9 @@
 using System.Collections;
 using Engine.Animation;
 
-namespace LocationsData_Locations_Part_1_1_NewLife_;
+namespace _Utils;
 
-static class AnimationWaits
+public static class AnimationWaits
 {
     /// <summary>
     /// Until one pass of the entry has played. An entry that plays nothing (a rig that did not load,
