@@ -45,5 +45,14 @@ public sealed class LocalizedText : Behaviour
 
     void OnLocaleChanged(Locale _) => Refresh();
 
-    void Refresh() => text!.Text = localization is { IsInitialized: true } ? entry.GetLocalizedString(localization) : fallback ?? $"[{entry}]";
+    void Refresh()
+    {
+        if (localization is not { IsInitialized: true })
+        {
+            text!.Text = fallback ?? $"[{entry}]";
+            return;
+        }
+        text!.FontMaterial = InterfaceFonts.For(localization.SelectedLocale);
+        text.Text = entry.GetLocalizedString(localization);
+    }
 }
