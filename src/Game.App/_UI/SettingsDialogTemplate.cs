@@ -18,12 +18,12 @@ static class SettingsDialogTemplate
     public const string Art = "ui/settings/";
     public const string Texts = "Settings/";
 
-    const float RowGap = 110, FirstRowY = 250;
+    const float RowGap = 100, FirstRowY = 270;
     static readonly Vector2 Center = new(0.5f, 0.5f);
 
     public static SceneObject Build(SceneBuilder b)
     {
-        var panel = DialogPieces.Dialog<SettingsDialog>(b, DialogsManager.SETTINGS_DIALOG_KEY, new Vector2(1100, 980), -30, Texts + "Title", out var dialog);
+        var panel = DialogPieces.Dialog<SettingsDialog>(b, DialogsManager.SETTINGS_DIALOG_KEY, new Vector2(1100, 900), -20, Texts + "Title", out var dialog);
         dialog.musicCheck = Switch(panel, "Music", FirstRowY);
         dialog.sfxCheck = Switch(panel, "Sound", FirstRowY - RowGap);
         dialog.voiceOverCheck = Switch(panel, "VoiceOver", FirstRowY - 2 * RowGap);
@@ -35,15 +35,15 @@ static class SettingsDialogTemplate
         dialog.localeName = localeButton.Child("LocaleName").Rect(Vector2.Zero, Vector2.One, Center, new(0, 2), new(-40, 0))
             .Text("", DialogPieces.Font, 42, HorizontalAlignment.Center, VerticalAlignment.Middle, DialogPieces.Ink).Object.GetComponent<UIText>()!;
 
-        const float ButtonsY = -170;
+        const float ButtonsY = -155, LowerY = -290;
         dialog.privacyButton = Button(panel, "PrivacyButton", Texts + "Privacy", new(-260, ButtonsY), new(460, 96), dialog.ShowPrivacyPolicy);
+        dialog.restoreButton = Button(panel, "RestoreButton", Texts + "Restore", new(260, ButtonsY), new(460, 96), dialog.RestorePurchases);
         // One privacy window serves every platform here; the second button is the same one.
         dialog.privacyButtonForAndroid = dialog.privacyButton;
-        dialog.privacyConsentButton = Button(panel, "AdsConsentButton", Texts + "AdsConsent", new(260, ButtonsY), new(460, 96), dialog.AdsConsentClicked);
-        dialog.restoreButton = Button(panel, "RestoreButton", Texts + "Restore", new(0, ButtonsY - 120), new(560, 96), dialog.RestorePurchases);
+        dialog.privacyConsentButton = Button(panel, "AdsConsentButton", Texts + "AdsConsent", new(260, LowerY), new(460, 96), dialog.AdsConsentClicked);
 
-        PictureButton(panel, "FacebookButton", "ui/offers/social_page", Texts + "FollowPage", new(-120, -420), dialog.FacebookFollowClicked).Object.Transform.LocalScale = new Vector3(0.8f);
-        PictureButton(panel, "InstagramButton", "ui/offers/social_photos", Texts + "FollowPhotos", new(120, -420), dialog.InstagramFollowClicked).Object.Transform.LocalScale = new Vector3(0.8f);
+        PictureButton(panel, "FacebookButton", "ui/offers/social_page", Texts + "FollowPage", new(-400, LowerY), dialog.FacebookFollowClicked).Object.Transform.LocalScale = new Vector3(0.8f);
+        PictureButton(panel, "InstagramButton", "ui/offers/social_photos", Texts + "FollowPhotos", new(-170, LowerY), dialog.InstagramFollowClicked).Object.Transform.LocalScale = new Vector3(0.8f);
 
         var toast = panel.Child("RestoreToast").Rect(Center, Center, Center, new(0, -40), new(900, 200)).Sliced("ui/dialogs/note_strip", 75);
         toast.Object.GetComponent<Image>()!.RaycastTarget = false;
