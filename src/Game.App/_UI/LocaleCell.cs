@@ -17,7 +17,7 @@ public sealed class LocaleCell : CarouselCell<LocaleItemData>
 
     ILogger logger = null!;
 
-    public void Construct(ILogger<LocaleCell> logger) => this.logger = logger;
+    public void Construct(ILoggerFactory loggers) => logger = loggers.CreateLogger<LocaleCell>();
 
     public override void Refresh(LocaleItemData data)
     {

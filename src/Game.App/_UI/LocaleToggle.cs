@@ -20,7 +20,7 @@ public sealed class LocaleToggle : ToggleButton
 
     ILogger logger = null!;
 
-    public void Construct(ILogger<LocaleToggle> logger) => this.logger = logger;
+    public void Construct(ILoggerFactory loggers) => logger = loggers.CreateLogger<LocaleToggle>();
 
     public void Setup(Color textSelectedColor, Color textDeselectedColor)
     {

@@ -45,14 +45,14 @@ public class SettingsDialog : DialogOnWire
     bool? restoreResult;
 
     public void Construct(AdsManager adsManager, Purchaser purchaser, GameGeneralTexts textData, IAdsConsentService consent,
-        LocalizationService localization, ILogger<SettingsDialog> logger)
+        LocalizationService localization, ILoggerFactory loggers)
     {
         _adsManager = adsManager;
         _purchaser = purchaser;
         _textData = textData;
         this.consent = consent;
         this.localization = localization;
-        this.logger = logger;
+        logger = loggers.CreateLogger<SettingsDialog>();
     }
 
     /// <summary>True while a restore's toast is up.</summary>
