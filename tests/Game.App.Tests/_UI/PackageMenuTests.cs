@@ -137,6 +137,11 @@ public sealed class PackageMenuTests
         {
             stage.Host.Tap(button);
             held.Add((stage.Packs.marketButton.Interactable, stage.Packs.settingsButton.Interactable));
+            if (button == "PacksSettingsButton")
+            {
+                stage.Host.RunUntil(() => stage.Host.World.Find(DialogsManager.SETTINGS_DIALOG_KEY) is { ActiveInHierarchy: true }, 10f);
+                stage.Host.World.Find(DialogsManager.SETTINGS_DIALOG_KEY)!.GetComponent<DialogOnWire>()!.Hide();
+            }
             stage.Host.RunUntil(() => stage.Packs.marketButton.Interactable, 10f);
         }
         Assert.All(held, h => Assert.Equal((false, false), h));

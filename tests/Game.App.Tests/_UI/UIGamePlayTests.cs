@@ -181,9 +181,9 @@ public sealed class UIGamePlayTests
     }
 
     [Theory]
-    [InlineData("SettingsButton", "SettingDialog")]
-    [InlineData("MarketButton", "MarketDialog")]
-    public void Settings_and_market_hold_both_top_buttons_until_their_dialog_closes_even_one_that_is_missing(string button, string dialogKey)
+    [InlineData("SettingsButton", "SettingDialog", false)]
+    [InlineData("MarketButton", "MarketDialog", true)]
+    public void Settings_and_market_hold_both_top_buttons_until_their_dialog_closes_even_one_that_is_missing(string button, string dialogKey, bool missing)
     {
         using var play = new HudPlay();
         var host = play.Stage.Host;
@@ -194,6 +194,11 @@ public sealed class UIGamePlayTests
         {
             host.Tap(button);
             held.Add((hud.settingsButton.Interactable, hud.marketButton.Interactable));
+            if (!missing)
+            {
+                host.RunUntil(() => host.World.Find(dialogKey) is { ActiveInHierarchy: true }, 2f);
+                host.World.Find(dialogKey)!.GetComponent<DialogOnWire>()!.Hide();
+            }
             host.RunUntil(() => hud.settingsButton.Interactable, 2f);
         }
 
@@ -201,7 +206,8 @@ public sealed class UIGamePlayTests
         Assert.True(hud.marketButton.Interactable);
         // A dialog not made yet is worth one line, not an error with its stack on every tap.
         Assert.Empty(play.Stage.DialogLogs.At(LogLevel.Error));
-        Assert.Contains(dialogKey, Assert.Single(play.Stage.DialogLogs.At(LogLevel.Warning)));
+        if (missing) Assert.Contains(dialogKey, Assert.Single(play.Stage.DialogLogs.At(LogLevel.Warning)));
+        else Assert.Empty(play.Stage.DialogLogs.At(LogLevel.Warning));
     }
 
     [Theory]
