@@ -1,5 +1,6 @@
 using Engine.Localization;
 using Engine.Text;
+using Engine.UI;
 
 namespace _UI;
 
@@ -21,4 +22,11 @@ public static class InterfaceFonts
         "ko" => Korean,
         _ => Latin,
     };
+
+    /// <summary>Shows <paramref name="value"/>, a text of the selected language, in that language's font.</summary>
+    public static void ShowInSelectedLanguage(this UIText text, string value, LocalizationService? localization = null)
+    {
+        if ((localization ?? LocalizationService.Current) is { IsInitialized: true } service) text.FontMaterial = For(service.SelectedLocale);
+        text.Text = value;
+    }
 }

@@ -52,7 +52,6 @@ public sealed class LocalizedText : Behaviour
             text!.Text = fallback ?? $"[{entry}]";
             return;
         }
-        text!.FontMaterial = InterfaceFonts.For(localization.SelectedLocale);
-        text.Text = entry.GetLocalizedString(localization);
+        text!.ShowInSelectedLanguage(entry.GetLocalizedString(localization), localization);
     }
 }

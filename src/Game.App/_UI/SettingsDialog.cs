@@ -96,8 +96,7 @@ public class SettingsDialog : DialogOnWire
         restoreResult = null;
         var number = ++restoreNumber;
         restoreToast.SetActive(true);
-        restoreToastTMP.FontMaterial = InterfaceFonts.For(localization.SelectedLocale);
-        restoreToastTMP.Text = _textData.restoringText.GetLocalizedString(localization);
+        restoreToastTMP.ShowInSelectedLanguage(_textData.restoringText.GetLocalizedString(localization), localization);
         StartCoroutine(Restoring(number));
         _purchaser.RestorePurchases(success =>
         {
@@ -115,7 +114,7 @@ public class SettingsDialog : DialogOnWire
         }
         if (number != restoreNumber) yield break;
         var text = restoreResult == true ? _textData.restoredSuccessText : _textData.restoredFailedText;
-        restoreToastTMP.Text = text.GetLocalizedString(localization);
+        restoreToastTMP.ShowInSelectedLanguage(text.GetLocalizedString(localization), localization);
         yield return new WaitForSeconds(RestoreResultShownSeconds);
         isRestoring = false;
         restoreToast.SetActive(false);
