@@ -47,6 +47,8 @@ public sealed class MainStage : IDisposable
 
     readonly TempFolder folder;
     readonly bool ownsFolder;
+    InternetConnectivityManager? adsConnectivity;
+    CrashReporter? adsCrashes;
     readonly AnalyticsEventsFile analyticsFile;
     readonly FirebaseControl backEnd;
     readonly AnalyticsLogger analytics;
@@ -114,9 +116,6 @@ public sealed class MainStage : IDisposable
     }
 
     public HeadlessHost Host { get; }
-
-    InternetConnectivityManager? adsConnectivity;
-    CrashReporter? adsCrashes;
 
     public RecordingLoggerFactory Logs { get; } = new();
 
