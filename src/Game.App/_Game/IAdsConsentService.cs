@@ -14,6 +14,9 @@ public interface IAdsConsentService
     /// <summary>Shows the consent form when the status is required; the callback runs when it is dismissed (at once when not required).</summary>
     void LoadAndShowConsentFormIfRequired(Action<FormError?> onDismissed);
 
+    /// <summary>Shows the privacy options, so the player can change the answer; the callback runs when they are dismissed.</summary>
+    void ShowPrivacyOptionsForm(Action<FormError?> onDismissed);
+
     /// <summary>Whether advertisements may be requested: consent not required, or obtained.</summary>
     bool CanRequestAds();
 }

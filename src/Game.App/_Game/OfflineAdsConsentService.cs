@@ -56,13 +56,21 @@ public sealed class OfflineAdsConsentService : IAdsConsentService
             ServiceAnswer.FromWorkerThread(() => onDismissed(null), logger);
             return;
         }
-        MainThreadDispatcher.RunOnMainThread(() => dialog.Show(ConsentTexts.Ads, personalised =>
-        {
-            store.SetInt(ANSWER_KEY, personalised ? 1 : 0);
-            status = ConsentStatus.Obtained;
-            onDismissed(null);
-        }));
+        ShowForm(onDismissed);
+    }
+
+    public void ShowPrivacyOptionsForm(Action<FormError?> onDismissed)
+    {
+        ArgumentNullException.ThrowIfNull(onDismissed);
+        ShowForm(onDismissed);
     }
 
     public bool CanRequestAds() => status is ConsentStatus.NotRequired or ConsentStatus.Obtained;
+
+    void ShowForm(Action<FormError?> onDismissed) => MainThreadDispatcher.RunOnMainThread(() => dialog.Show(ConsentTexts.Ads, personalised =>
+    {
+        store.SetInt(ANSWER_KEY, personalised ? 1 : 0);
+        status = ConsentStatus.Obtained;
+        onDismissed(null);
+    }));
 }

@@ -81,7 +81,7 @@ public sealed class OfflineStore : IStoreService, IStoreController, IExtensionPr
     public void RestoreTransactions(Action<bool, string?> onResult)
     {
         ArgumentNullException.ThrowIfNull(onResult);
-        Answer(() =>
+        _ = AnswerAfter(settings.restoreDelayMilliseconds / 1000f, () =>
         {
             if (settings.restoreFails)
             {
@@ -167,11 +167,12 @@ public sealed class OfflineStore : IStoreService, IStoreController, IExtensionPr
         Answer(() => listener!.OnPurchaseFailed(product, reason));
     }
 
-    void Answer(Action answer) => _ = AnswerNextFrame(answer);
+    void Answer(Action answer) => _ = AnswerAfter(0, answer);
 
-    async Task AnswerNextFrame(Action answer)
+    async Task AnswerAfter(float seconds, Action answer)
     {
         await Wait.NextFrame();
+        if (seconds > 0) await Wait.SecondsUnscaled(seconds);
         try { answer(); }
         catch (Exception e) { logger.LogError(e, "IAP__ A store answer failed"); }
     }

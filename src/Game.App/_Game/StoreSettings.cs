@@ -21,12 +21,16 @@ public sealed class StoreSettings : IValidatedSettings
     /// <summary>A restore answers with an error.</summary>
     public required bool restoreFails;
 
+    /// <summary>How long a restore takes to answer.</summary>
+    public int restoreDelayMilliseconds;
+
     public required IAPData[] products;
 
     void IValidatedSettings.Validate(SettingsValidator validator)
     {
         validator.Require(currency.Trim().Length > 0, nameof(currency), "must not be empty");
         validator.InRange(initializeDelayMilliseconds, 0, 60000, nameof(initializeDelayMilliseconds));
+        validator.InRange(restoreDelayMilliseconds, 0, 60000, nameof(restoreDelayMilliseconds));
         validator.Require(products.Length > 0, nameof(products), "must list at least one product");
         validator.Unique(products, p => p.itemName, nameof(products), nameof(IAPData.itemName));
         var ids = new HashSet<string>(StringComparer.Ordinal);

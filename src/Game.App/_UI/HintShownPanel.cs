@@ -64,7 +64,7 @@ public sealed class HintShownPanel : HintPanelBase
         SetupAndShowMessage(location, itemIndex, hintStepIndex, isShowOnHintBtnClicked);
     }
 
-    public void SetMessage(string message) => hintText.Text = message;
+    public void SetMessage(string message) => hintText.ShowInSelectedLanguage(message);
 
     /// <summary>Bound to the next-hint button: buys the item's current step, or opens the market without the coins.</summary>
     public void OnNextHintButton()

@@ -45,5 +45,13 @@ public sealed class LocalizedText : Behaviour
 
     void OnLocaleChanged(Locale _) => Refresh();
 
-    void Refresh() => text!.Text = localization is { IsInitialized: true } ? entry.GetLocalizedString(localization) : fallback ?? $"[{entry}]";
+    void Refresh()
+    {
+        if (localization is not { IsInitialized: true })
+        {
+            text!.Text = fallback ?? $"[{entry}]";
+            return;
+        }
+        text!.ShowInSelectedLanguage(entry.GetLocalizedString(localization), localization);
+    }
 }

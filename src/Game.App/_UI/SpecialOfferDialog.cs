@@ -76,7 +76,7 @@ public sealed class SpecialOfferDialog : Behaviour, ISpecialOfferListener, IIAPL
         var price = _purchaser.GetPriceForID(product.idAndroid);
         priceText.Text = price;
         fakePrice.Text = PriceTexts.Times(price, 2);
-        valueText.Text = string.Format(CultureInfo.InvariantCulture, ValueFormat.GetLocalizedString(localization), product.value);
+        valueText.ShowInSelectedLanguage(string.Format(CultureInfo.InvariantCulture, ValueFormat.GetLocalizedString(localization), product.value), localization);
         buyButton.Interactable = _purchaser.isInitialized();
     }
 

@@ -58,7 +58,7 @@ public sealed class UIIconLastItem : Behaviour, IUIItemClickable
     public void UpdateText()
     {
         if (_generalTexts is not null && localization is not null)
-            findClueText.Text = _generalTexts.lastItemUIText.GetLocalizedString(localization);
+            findClueText.ShowInSelectedLanguage(_generalTexts.lastItemUIText.GetLocalizedString(localization), localization);
     }
 
     public void Show()

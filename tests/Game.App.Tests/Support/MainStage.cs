@@ -47,6 +47,8 @@ public sealed class MainStage : IDisposable
 
     readonly TempFolder folder;
     readonly bool ownsFolder;
+    InternetConnectivityManager? adsConnectivity;
+    CrashReporter? adsCrashes;
     readonly AnalyticsEventsFile analyticsFile;
     readonly FirebaseControl backEnd;
     readonly AnalyticsLogger analytics;
@@ -219,9 +221,23 @@ public sealed class MainStage : IDisposable
         analytics.Dispose();
         backEnd.Dispose();
         scope.Dispose();
+        adsConnectivity?.Dispose();
+        adsCrashes?.Dispose();
         analyticsFile.Dispose();
         Store.Dispose();
         if (ownsFolder) folder.Dispose();
+    }
+
+    // Made only when a screen asks for it, with a network that never fills and is never online.
+    AdsManager OfflineAds()
+    {
+        adsConnectivity = new InternetConnectivityManager(new InternetConnectionCheck(new ConnectivitySettings
+        {
+            connectivityCheckSites = ["http://127.0.0.1:9/"],
+            requestTimeoutMilliseconds = 200,
+        }, new RecordingLogger<InternetConnectionCheck>()), new RecordingLogger<InternetConnectivityManager>());
+        adsCrashes = new CrashReporter(folder.File("crashes"));
+        return new AdsManager(new ScriptedAdsNetwork { Fills = false }, TestAds.Settings(), adsConnectivity, adsCrashes, new RecordingLogger<AdsManager>());
     }
 
     StoreDialog BuildStoreDialog()
@@ -270,6 +286,9 @@ public sealed class MainStage : IDisposable
             {
                 bind.Single(s => new PrefabsFactory(s, assets, stage.Host.World, new RecordingLogger<PrefabsFactory>()));
                 bind.Instance(settings.GameConfig);
+                // The settings dialog asks the ad network whether consent is needed; here it never is.
+                bind.Single<IAdsConsentService, NoConsentNeeded>();
+                bind.Single(_ => stage.OfflineAds());
             }
             bind.Instance<TimeProvider>(stage.Clock);
             bind.Instance(stage.Cameras);

@@ -76,6 +76,7 @@ public sealed class DebugPanelTests
     [InlineData("Social", DialogsManager.FACEBOOK_DIALOG_KEY, true)]
     [InlineData("PartCompleted", DialogsManager.PART_COMPLETED_KEY, true)]
     [InlineData("ComingSoon", DialogsManager.PART_COMPLETED_KEY, true)]
+    [InlineData("Settings", DialogsManager.SETTINGS_DIALOG_KEY, true)]
     public void Each_dialog_button_shows_its_dialog_and_an_offer_counts_as_a_tap(string button, string key, bool staysOpen)
     {
         using var stage = OpenOnPart1();

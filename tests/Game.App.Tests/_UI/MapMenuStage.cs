@@ -190,6 +190,7 @@ sealed class MapMenuStage : IDisposable
         bind.Single(_ => new AdsManager(Network, TestAds.Settings(), connectivity, crashReporter, NullLogger<AdsManager>.Instance));
         bind.Instance(new FirebaseControl(new GatedBackEnd(DependencyStatus.Available), NullLogger<FirebaseControl>.Instance));
         bind.Instance<IKeyValueStore>(main.Store);
+        bind.Single<IAdsConsentService, NoConsentNeeded>();
         bind.Instance<ILogger<global::_UI._Map.Map>>(NullLogger<global::_UI._Map.Map>.Instance);
         bind.BindLocationLoading(main, assets, skins);
         moreServices?.Invoke(bind);

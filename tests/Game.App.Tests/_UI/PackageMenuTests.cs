@@ -133,12 +133,11 @@ public sealed class PackageMenuTests
     {
         using var stage = OpenPacks();
         var held = new List<(bool, bool)>();
-        // The coin shop opens and is closed by the player; the settings dialog is not made yet.
-        foreach (var (button, dialog) in new[] { ("PacksMarketButton", DialogsManager.MARKET_DIALOG_KEY), ("PacksSettingsButton", null) })
+        foreach (var (button, dialog) in new[] { ("PacksMarketButton", DialogsManager.MARKET_DIALOG_KEY), ("PacksSettingsButton", DialogsManager.SETTINGS_DIALOG_KEY) })
         {
             stage.Host.Tap(button);
             held.Add((stage.Packs.marketButton.Interactable, stage.Packs.settingsButton.Interactable));
-            if (dialog is not null) stage.CloseDialogs([dialog]);
+            stage.CloseDialogs([dialog]);
             stage.Host.RunUntil(() => stage.Packs.marketButton.Interactable, 10f);
         }
         Assert.All(held, h => Assert.Equal((false, false), h));

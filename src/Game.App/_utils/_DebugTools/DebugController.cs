@@ -73,6 +73,8 @@ public sealed class DebugController : Behaviour
 
     public void ShowFacebookDialog() => DialogsManager.ShowFacebookDialog(null);
 
+    public void ShowSettingsDialog() => DialogsManager.ShowSettingDialog(null);
+
     public void ShowPartCompleteDialog() => DialogsManager.ShowPartCompletedDialog(PartInfo(GamePartType.Part_1), null);
 
     public void ShowPartComingSoon() => DialogsManager.ShowComingSoonDialog(PartInfo(GamePartType.Part_2), null);

@@ -46,6 +46,7 @@ static class DebugPanelBuilder
             ("PartCompleted", Texts + "PartCompleted", debug.ShowPartCompleteDialog),
             ("ComingSoon", Texts + "ComingSoon", debug.ShowPartComingSoon),
             ("SpecialOffer", "Offers/SpecialOfferTitle", debug.ShowSpecialOfferDialog),
+            ("Settings", "Settings/Title", debug.ShowSettingsDialog),
         };
         for (var i = 0; i < dialogs.Length; i++)
         {
