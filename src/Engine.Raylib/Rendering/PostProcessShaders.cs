@@ -10,8 +10,7 @@ namespace Engine.Raylib.Rendering;
 /// The full-screen shaders of the effects, by shader name and keyword set, each variant compiled on
 /// first use with its keywords defined. A name's source is the embedded file of its last path part
 /// ("Hidden/Custom/Glow Outline" is GlowOutline.glsl). A shader that is missing or does not compile
-/// is logged once and has no program. A shader that declares "uniform int _SourceLevels" reads
-/// coarse levels of its source, which are made for it before each of its draws.
+/// is logged once and has no program.
 /// </summary>
 internal sealed class PostProcessShaders(ILogger logger) : IDisposable
 {
@@ -22,9 +21,6 @@ internal sealed class PostProcessShaders(ILogger logger) : IDisposable
         readonly Dictionary<ShaderPropertyId, int> locations = [];
 
         public Shader Shader { get; } = shader;
-
-        /// <summary>Where the shader is told how many levels its source has, when it reads coarse levels of it; else -1.</summary>
-        public int SourceLevelsLocation { get; } = GetShaderLocation(shader, "_SourceLevels");
 
         public int Location(ShaderPropertyId id)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Rendering.PostProcessing;
 using GlowOutlinePP.Runtime;
 using GlowOutlinePP.Runtime.Settings;
 using Microsoft.Extensions.Logging;
@@ -64,11 +65,11 @@ public sealed class GlowOutlineTests
             "Outline camera - 3 draws into Outline camera - 3",
             $"{Outline} [HIGH_QUALITY] Outline camera - 3 to Outline texture - 3, _FillTex=White",
             "Main Camera draws into _CameraImage",
-            "copy _CameraImage to _ComposeTex",
+            "copy _CameraImage to _EffectsImage",
+            "copy _EffectsImage to _ComposeTex",
             $"{Compose} [] _ComposeTex to _EffectsImage, _OutlineTex=Outline texture - 3",
             "copy _EffectsImage to _ComposeTex",
             $"{Compose} [] _ComposeTex to _EffectsImage, _OutlineTex=Outline texture - 8",
-            "copy _EffectsImage to _ComposeTex",
             "_EffectsImage is shown",
         ], stage.Steps());
         // The outline cameras draw their layer alone, clear, just behind the main camera.
@@ -89,6 +90,49 @@ public sealed class GlowOutlineTests
         stage.Host.RunFrame();
         Assert.Equal(["Outline camera - 3 draws into Outline camera - 3", $"{GlowOutlineRenderer.ShaderName} [HIGH_QUALITY] Outline camera - 3 to Outline texture - 3, _FillTex=White",
             "Main Camera draws into _CameraImage", "copy _CameraImage to _EffectsImage", "_EffectsImage is shown"], stage.Steps());
+    }
+
+    [Theory]
+    [InlineData(0.2f, 0f)]
+    [InlineData(0.1f, 0.25f)]
+    [InlineData(0f, 0f)]
+    public void The_outline_and_its_compose_draw_only_over_the_layers_objects_grown_by_the_outline_and_fade(float outline, float fade)
+    {
+        var stage = new OutlineStage([3], [3]);
+        (stage.Outlines[3].OutlineThickness, stage.Outlines[3].OuterFadeThickness) = (outline, fade);
+        var lamp = stage.Host.World.Find("Lamp 3")!;
+        lamp.Transform.LocalPosition = new Vector3(3, 1, 0);
+
+        stage.Host.RunFrames(2);
+
+        var onScreen = stage.Host.Recorder.Find("Lamp 3")!.Value.ScreenRect;
+        // A thickness of 1 is a twentieth of the height, and a pixel more is drawn for the filtering.
+        var grow = (int)MathF.Ceiling((outline + fade) * stage.Host.World.Screen.Height / 20f) + 1;
+        var left = (int)MathF.Floor(onScreen.X) - grow;
+        var top = (int)MathF.Floor(onScreen.Y) - grow;
+        PixelRect expected = new(left, top, (int)MathF.Ceiling(onScreen.X + onScreen.Width) + grow - left, (int)MathF.Ceiling(onScreen.Y + onScreen.Height) + grow - top);
+        var passes = stage.Host.Recorder.Passes;
+        Assert.Equal([expected], passes.Single(p => p.Shader == GlowOutlineRenderer.ShaderName).Regions!);
+        Assert.Equal([expected], passes.Single(p => p.Shader == GlowOutlineComposeRenderer.ShaderName).Regions!);
+        Assert.Equal([expected], passes.Single(p => p.Destination == "_ComposeTex").Regions!);
+        // The image itself is copied whole before the outline goes over it.
+        Assert.Null(passes.Single(p => p.Source == "_CameraImage").Regions);
+    }
+
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("out of view")]
+    public void A_layer_with_nothing_in_view_is_not_drawn_outlined_or_composed(string how)
+    {
+        var stage = new OutlineStage([3], [3]);
+        stage.Host.RunFrames(2);
+        var lamp = stage.Host.World.Find("Lamp 3")!;
+        if (how == "disabled") lamp.SetActive(false);
+        else lamp.Transform.LocalPosition = new Vector3(100, 0, 0);
+
+        stage.Host.RunFrames(2);
+
+        Assert.Equal(["Main Camera draws into _CameraImage", "copy _CameraImage to _EffectsImage", "_EffectsImage is shown"], stage.Steps());
     }
 
     [Fact]

@@ -2,8 +2,7 @@
 // objects the fill, then the outline up to _OutlineThickness, then the outer fade fading out up to
 // _OuterFadeThickness further. A thickness of 1 is a twentieth of the image's height. The distance
 // to the nearest covered pixel is searched along rays (the quality sets how many), then narrowed
-// down; a pixel whose neighbourhood holds nothing, as a coarse level of the image
-// (_SourceLevels of them) shows, is left clear at once.
+// down.
 
 in vec2 fragTexCoord;
 
@@ -17,7 +16,6 @@ uniform vec4 _OutlineColor;
 uniform float _OutlineThickness;
 uniform vec4 _OuterFadeColor;
 uniform float _OuterFadeThickness;
-uniform int _SourceLevels;
 
 out vec4 finalColor;
 
@@ -59,22 +57,6 @@ void main()
     }
 
     vec2 texel = vec2(1.0 / float(_Width), 1.0 / float(_Height));
-    if (_SourceLevels > 1)
-    {
-        // Texels of this level are at least the reach wide: nine of them cover all it can reach.
-        float level = min(ceil(log2(max(reach, 1.0))), float(_SourceLevels - 1));
-        vec2 cell = texel * exp2(level);
-        float near = 0.0;
-        for (int y = -1; y <= 1; y++)
-            for (int x = -1; x <= 1; x++)
-                near = max(near, textureLod(texture0, fragTexCoord + vec2(x, y) * cell, level).a);
-        if (near <= 0.0)
-        {
-            finalColor = vec4(0.0);
-            return;
-        }
-    }
-
     float nearest = reach + 1.0;
     for (int d = 0; d < DIRECTIONS; d++)
     {

@@ -14,29 +14,25 @@ public sealed class GlowOutlineComposeRenderer : PostProcessEffectRenderer<GlowO
     public override void Render(PostProcessRenderContext context)
     {
         var command = context.Command;
+        var destination = context.Destination;
+        command.BlitFullscreenTriangle(context.Source, destination);
         var layers = settings.Layers;
-        if (layers == 0)
-        {
-            command.BlitFullscreenTriangle(context.Source, context.Destination);
-            return;
-        }
+        if (layers == 0) return;
 
         var sheet = context.PropertySheets.Get(ShaderName);
         var compose = command.GetTemporaryRT(ComposeTex, context.Width, context.Height);
-        command.BlitFullscreenTriangle(context.Source, compose);
-        var composed = false;
         for (var layer = 0; layer < OutlineTexturesPool.LayerCount; layer++)
         {
             if ((layers & (1 << layer)) == 0) continue;
             var outline = OutlineTexturesPool.GetTexture(layer, context);
             // A layer no outline camera drew this frame adds nothing, rather than whatever its texture holds.
             if (outline.WrittenFrame != context.Frame) continue;
+            // The image changes only where the outline drew: those parts of what is composed so far
+            // are taken aside and composed back, all of them before any is drawn over.
+            command.BlitRegions(destination, compose, outline.Regions);
             sheet.SetTexture(OutlineTex, outline);
-            command.BlitFullscreenTriangle(compose, context.Destination, sheet, 0);
-            command.BlitFullscreenTriangle(context.Destination, compose);
-            composed = true;
+            command.BlitRegions(compose, destination, outline.Regions, sheet, 0);
         }
-        if (!composed) command.BlitFullscreenTriangle(compose, context.Destination);
         command.ReleaseTemporaryRT(ComposeTex);
     }
 }

@@ -21,6 +21,11 @@ public sealed class GlowOutlineRenderer : PostProcessEffectRenderer<GlowOutlineS
     static readonly ShaderPropertyId OuterFadeColor = new("_OuterFadeColor");
     static readonly ShaderPropertyId OuterFadeThickness = new("_OuterFadeThickness");
 
+    // A thickness of 1 reaches this share of the image's height, as in the shader.
+    const float ThicknessPerHeight = 1f / 20f;
+
+    DrawnRegions? reached;
+
     /// <exception cref="ArgumentOutOfRangeException">The quality is not one of <see cref="OutlineQuality"/>.</exception>
     public override void Render(PostProcessRenderContext context)
     {
@@ -42,6 +47,12 @@ public sealed class GlowOutlineRenderer : PostProcessEffectRenderer<GlowOutlineS
         sheet.SetColor(OuterFadeColor, settings.OuterFadeColor);
         sheet.SetFloat(OuterFadeThickness, settings.OuterFadeThickness);
 
-        context.Command.BlitFullscreenTriangle(context.Source, OutlineTexturesPool.GetTexture(settings.Layer, context), sheet, 0);
+        // Nothing beyond the layer's objects grown by the outline and its fade can change, so only
+        // that is drawn; a pixel more for the filtered reads at the edge.
+        var reach = (settings.OutlineThickness + settings.OuterFadeThickness) * context.Height * ThicknessPerHeight;
+        var destination = OutlineTexturesPool.GetTexture(settings.Layer, context);
+        if (reached is null || reached.Bounds != destination.Regions.Bounds) reached = new DrawnRegions(destination.Width, destination.Height);
+        reached.CopyFrom(context.Source.Regions, (int)MathF.Ceiling(reach) + 1);
+        context.Command.BlitRegions(context.Source, destination, reached, sheet, 0);
     }
 }
