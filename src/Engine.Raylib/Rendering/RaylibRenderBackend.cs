@@ -81,7 +81,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IPostProcessBackend, I
         // which forgets the bound samplers.
         Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
         Rlgl.SetBlendMode(BlendMode.Custom);
-        var program = sheet is null ? null : postShaders.Get(sheet);
+        var program = sheet is null ? null : postShaders.Get(sheet, pass);
         if (program is not null) Use(program, sheet!);
         if (regions is null) DrawFlipped(from, new Rectangle(0, 0, to.Texture.Width, to.Texture.Height));
         else

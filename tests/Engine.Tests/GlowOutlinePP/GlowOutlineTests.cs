@@ -61,9 +61,11 @@ public sealed class GlowOutlineTests
         Assert.Equal(
         [
             "Outline camera - 8 draws into Outline camera - 8",
-            $"{Outline} [MAXIMUM_QUALITY] Outline camera - 8 to Outline texture - 8, _FillTex=White",
+            $"{Outline} [MAXIMUM_QUALITY] Outline camera - 8 to _OutlineRowDistances, _FillTex=White",
+            $"{Outline} [MAXIMUM_QUALITY] _OutlineRowDistances to Outline texture - 8, _FillTex=White",
             "Outline camera - 3 draws into Outline camera - 3",
-            $"{Outline} [HIGH_QUALITY] Outline camera - 3 to Outline texture - 3, _FillTex=White",
+            $"{Outline} [HIGH_QUALITY] Outline camera - 3 to _OutlineRowDistances, _FillTex=White",
+            $"{Outline} [HIGH_QUALITY] _OutlineRowDistances to Outline texture - 3, _FillTex=White",
             "Main Camera draws into _CameraImage",
             "copy _CameraImage to _EffectsImage",
             "copy _EffectsImage to _ComposeTex",
@@ -88,7 +90,9 @@ public sealed class GlowOutlineTests
 
         stage.Compose.Layers = 0;
         stage.Host.RunFrame();
-        Assert.Equal(["Outline camera - 3 draws into Outline camera - 3", $"{GlowOutlineRenderer.ShaderName} [HIGH_QUALITY] Outline camera - 3 to Outline texture - 3, _FillTex=White",
+        Assert.Equal(["Outline camera - 3 draws into Outline camera - 3",
+            $"{GlowOutlineRenderer.ShaderName} [HIGH_QUALITY] Outline camera - 3 to _OutlineRowDistances, _FillTex=White",
+            $"{GlowOutlineRenderer.ShaderName} [HIGH_QUALITY] _OutlineRowDistances to Outline texture - 3, _FillTex=White",
             "Main Camera draws into _CameraImage", "copy _CameraImage to _EffectsImage", "_EffectsImage is shown"], stage.Steps());
     }
 
@@ -112,7 +116,10 @@ public sealed class GlowOutlineTests
         var top = (int)MathF.Floor(onScreen.Y) - grow;
         PixelRect expected = new(left, top, (int)MathF.Ceiling(onScreen.X + onScreen.Width) + grow - left, (int)MathF.Ceiling(onScreen.Y + onScreen.Height) + grow - top);
         var passes = stage.Host.Recorder.Passes;
-        Assert.Equal([expected], passes.Single(p => p.Shader == GlowOutlineRenderer.ShaderName).Regions!);
+        Assert.Equal([expected], passes.Single(p => p.Destination == "Outline texture - 3").Regions!);
+        // The distances along the rows are found as far again around, where the columns read them.
+        var searched = passes.Single(p => p.Destination == "_OutlineRowDistances").Regions!.Single();
+        Assert.Equal(new PixelRect(expected.X - grow, expected.Y - grow, expected.Width + 2 * grow, expected.Height + 2 * grow), searched);
         Assert.Equal([expected], passes.Single(p => p.Shader == GlowOutlineComposeRenderer.ShaderName).Regions!);
         Assert.Equal([expected], passes.Single(p => p.Destination == "_ComposeTex").Regions!);
         // The image itself is copied whole before the outline goes over it.
@@ -183,5 +190,5 @@ public sealed class GlowOutlineTests
     }
 
     static Engine.Rendering.PostProcessing.RenderTexture OutlineTextureOfLayer3(OutlineStage stage) =>
-        stage.Host.Recorder.Passes.Single(p => p.Shader == GlowOutlineRenderer.ShaderName).Target!;
+        stage.Host.Recorder.Passes.Single(p => p.Destination == "Outline texture - 3").Target!;
 }
