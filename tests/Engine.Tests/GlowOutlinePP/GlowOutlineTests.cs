@@ -117,9 +117,9 @@ public sealed class GlowOutlineTests
         PixelRect expected = new(left, top, (int)MathF.Ceiling(onScreen.X + onScreen.Width) + grow - left, (int)MathF.Ceiling(onScreen.Y + onScreen.Height) + grow - top);
         var passes = stage.Host.Recorder.Passes;
         Assert.Equal([expected], passes.Single(p => p.Destination == "Outline texture - 3").Regions!);
-        // The distances along the rows are found as far again around, where the columns read them.
+        // The distances along the rows are found as far again above and below, where the columns read them.
         var searched = passes.Single(p => p.Destination == "_OutlineRowDistances").Regions!.Single();
-        Assert.Equal(new PixelRect(expected.X - grow, expected.Y - grow, expected.Width + 2 * grow, expected.Height + 2 * grow), searched);
+        Assert.Equal(expected with { Y = expected.Y - grow, Height = expected.Height + 2 * grow }, searched);
         Assert.Equal([expected], passes.Single(p => p.Shader == GlowOutlineComposeRenderer.ShaderName).Regions!);
         Assert.Equal([expected], passes.Single(p => p.Destination == "_ComposeTex").Regions!);
         // The image itself is copied whole before the outline goes over it.

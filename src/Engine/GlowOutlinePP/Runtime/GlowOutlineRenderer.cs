@@ -51,13 +51,13 @@ public sealed class GlowOutlineRenderer : PostProcessEffectRenderer<GlowOutlineS
 
         // Nothing beyond the layer's objects grown by the outline and its fade can change, so only
         // that is drawn, a pixel more for the filtered reads at the edge. The distances along the
-        // rows are found first, as far again around it, since the columns read them that far off.
+        // rows are found first, as far again above and below, since the columns read them that far off.
         var grow = (int)MathF.Ceiling((settings.OutlineThickness + settings.OuterFadeThickness) * context.Height * ThicknessPerHeight) + 1;
         var destination = OutlineTexturesPool.GetTexture(settings.Layer, context);
         if (reached is null || reached.Bounds != destination.Regions.Bounds)
             (reached, searched) = (new DrawnRegions(context.Width, context.Height), new DrawnRegions(context.Width, context.Height));
-        reached.CopyFrom(context.Source.Regions, grow);
-        searched!.CopyFrom(context.Source.Regions, 2 * grow);
+        reached.CopyFrom(context.Source.Regions, grow, grow);
+        searched!.CopyFrom(context.Source.Regions, grow, 2 * grow);
         var rows = context.Command.GetTemporaryRT(RowDistances, context.Width, context.Height);
         context.Command.BlitRegions(context.Source, rows, searched, sheet, 1);
         context.Command.BlitRegions(rows, destination, reached, sheet, 0);

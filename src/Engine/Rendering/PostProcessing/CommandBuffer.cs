@@ -62,7 +62,7 @@ public sealed class CommandBuffer
         if (regions is null) drawn.SetWhole();
         else if (ReferenceEquals(regions, drawn)) { }
         else if (destination.WrittenFrame == frame) drawn.AddFrom(regions);
-        else drawn.CopyFrom(regions, grow: 0);
+        else drawn.CopyFrom(regions, 0, 0);
         destination.WrittenFrame = frame;
     }
 }

@@ -40,21 +40,22 @@ public sealed class DrawnRegions(int width, int height)
         Add(left, top, right, bottom);
     }
 
-    /// <summary>Makes these the <paramref name="other"/> regions, each grown by <paramref name="grow"/> pixels on every side.</summary>
-    public void CopyFrom(DrawnRegions other, int grow)
+    /// <summary>Makes these the <paramref name="other"/> regions, each grown by <paramref name="growX"/> pixels left and right and <paramref name="growY"/> up and down.</summary>
+    public void CopyFrom(DrawnRegions other, int growX, int growY)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(grow);
+        ArgumentOutOfRangeException.ThrowIfNegative(growX);
+        ArgumentOutOfRangeException.ThrowIfNegative(growY);
         count = 0;
-        AddFrom(other, grow);
+        AddFrom(other, growX, growY);
     }
 
-    /// <summary>Adds the <paramref name="other"/> regions, each grown by <paramref name="grow"/> pixels on every side.</summary>
-    public void AddFrom(DrawnRegions other, int grow = 0)
+    /// <summary>Adds the <paramref name="other"/> regions, each grown likewise.</summary>
+    public void AddFrom(DrawnRegions other, int growX = 0, int growY = 0)
     {
         for (var i = 0; i < other.count; i++)
         {
             var r = other.regions[i];
-            Add(r.X - grow, r.Y - grow, r.Right + grow, r.Bottom + grow);
+            Add(r.X - growX, r.Y - growY, r.Right + growX, r.Bottom + growY);
         }
     }
 

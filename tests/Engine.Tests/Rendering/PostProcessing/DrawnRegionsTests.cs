@@ -15,8 +15,8 @@ public sealed class DrawnRegionsTests
         Assert.Equal([new PixelRect(10, 5, 21, 11), new PixelRect(0, 40, 10, 10)], Regions(drawn));
 
         var grown = new DrawnRegions(100, 50);
-        grown.CopyFrom(drawn, grow: 8);
-        Assert.Equal([new PixelRect(2, 0, 37, 24), new PixelRect(0, 32, 18, 18)], Regions(grown));
+        grown.CopyFrom(drawn, growX: 8, growY: 4);
+        Assert.Equal([new PixelRect(2, 1, 37, 19), new PixelRect(0, 36, 18, 14)], Regions(grown));
     }
 
     [Fact]
