@@ -68,8 +68,7 @@ public sealed class GlowOutlineTests
             $"{Outline} [HIGH_QUALITY] _OutlineRowDistances to Outline texture - 3, _FillTex=White",
             "Main Camera draws into _CameraImage",
             "copy _CameraImage to _EffectsImage",
-            "copy _EffectsImage to _ComposeTex",
-            $"{Compose} [] _ComposeTex to _EffectsImage, _OutlineTex=Outline texture - 3",
+            $"{Compose} [] _CameraImage to _EffectsImage, _OutlineTex=Outline texture - 3",
             "copy _EffectsImage to _ComposeTex",
             $"{Compose} [] _ComposeTex to _EffectsImage, _OutlineTex=Outline texture - 8",
             "_EffectsImage is shown",
@@ -121,9 +120,8 @@ public sealed class GlowOutlineTests
         var searched = passes.Single(p => p.Destination == "_OutlineRowDistances").Regions!.Single();
         Assert.Equal(expected with { Y = expected.Y - grow, Height = expected.Height + 2 * grow }, searched);
         Assert.Equal([expected], passes.Single(p => p.Shader == GlowOutlineComposeRenderer.ShaderName).Regions!);
-        Assert.Equal([expected], passes.Single(p => p.Destination == "_ComposeTex").Regions!);
         // The image itself is copied whole before the outline goes over it.
-        Assert.Null(passes.Single(p => p.Source == "_CameraImage").Regions);
+        Assert.Null(passes.Single(p => p.Source == "_CameraImage" && p.Shader is null).Regions);
     }
 
     [Theory]

@@ -21,17 +21,20 @@ public sealed class GlowOutlineComposeRenderer : PostProcessEffectRenderer<GlowO
 
         var sheet = context.PropertySheets.Get(ShaderName);
         var compose = command.GetTemporaryRT(ComposeTex, context.Width, context.Height);
+        // The first layer composes over the image as drawn, which the destination now holds too.
+        var composedSoFar = context.Source;
         for (var layer = 0; layer < OutlineTexturesPool.LayerCount; layer++)
         {
             if ((layers & (1 << layer)) == 0) continue;
             var outline = OutlineTexturesPool.GetTexture(layer, context);
             // A layer no outline camera drew this frame adds nothing, rather than whatever its texture holds.
             if (outline.WrittenFrame != context.Frame) continue;
-            // The image changes only where the outline drew: those parts of what is composed so far
-            // are taken aside and composed back, all of them before any is drawn over.
-            command.BlitRegions(destination, compose, outline.Regions);
+            // The image changes only where the outline drew. After the first layer, those parts of
+            // what is composed so far are taken aside and composed back, all before any is drawn over.
+            if (composedSoFar != context.Source) command.BlitRegions(destination, compose, outline.Regions);
             sheet.SetTexture(OutlineTex, outline);
-            command.BlitRegions(compose, destination, outline.Regions, sheet, 0);
+            command.BlitRegions(composedSoFar, destination, outline.Regions, sheet, 0);
+            composedSoFar = compose;
         }
         command.ReleaseTemporaryRT(ComposeTex);
     }
