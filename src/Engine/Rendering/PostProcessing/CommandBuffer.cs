@@ -58,11 +58,11 @@ public sealed class CommandBuffer
     {
         var target = backend ?? throw new InvalidOperationException("Effects draw only while the post-processing of a frame runs.");
         target.Blit(source, destination, sheet, pass, regions);
+        // Drawn over earlier this frame, the destination holds those parts as well as these.
         var drawn = destination.Regions;
         if (regions is null) drawn.SetWhole();
-        else if (ReferenceEquals(regions, drawn)) { }
         else if (destination.WrittenFrame == frame) drawn.AddFrom(regions);
-        else drawn.CopyFrom(regions, 0, 0);
+        else if (!ReferenceEquals(regions, drawn)) drawn.CopyFrom(regions, 0, 0);
         destination.WrittenFrame = frame;
     }
 }
