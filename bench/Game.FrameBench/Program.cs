@@ -12,6 +12,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 const int Sprites = 2000;
 const int WarmUpFrames = 30;
 const int MeasuredFrames = 300;
+var outlineOnly = Environment.GetEnvironmentVariable("OUTLINE_ONLY") is { Length: > 0 };
 
 var root = Directory.CreateTempSubdirectory("frame-bench-").FullName;
 try
@@ -37,7 +38,7 @@ try
     camera.BackgroundColor = new Color(0.2f, 0.2f, 0.2f);
     using var host = new RaylibHost(world, rasters, NullLoggerFactory.Instance, new RaylibHostOptions { FrameRateCap = 0 });
 
-    foreach (var (label, keyCount) in new[] { ("one atlas of 20 sprites", 20), ("a scene's 200 sprites", 200) })
+    foreach (var (label, keyCount) in outlineOnly ? [] : new[] { ("one atlas of 20 sprites", 20), ("a scene's 200 sprites", 200) })
     {
         world.ReplaceActiveScene(label);
         host.RunFrame();
@@ -63,6 +64,7 @@ try
     }
 
     // The other world renderers over the same field: masks, particles, lines and effects have no bare counterpart.
+    if (!outlineOnly)
     {
         world.ReplaceActiveScene("world renderers");
         host.RunFrame();

@@ -7,24 +7,21 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// The full-screen shaders of the effects, by shader name and keyword set, each variant compiled on
-/// first use with its keywords defined. A name's source is the embedded file of its last path part
+/// The full-screen shaders of the effects, by shader name, keyword set and pass, each variant
+/// compiled on first use with its keywords defined and PASS as the pass's number. A name's source
+/// is the embedded file of its last path part
 /// ("Hidden/Custom/Glow Outline" is GlowOutline.glsl). A shader that is missing or does not compile
-/// is logged once and has no program. A shader that declares "uniform int _SourceLevels" reads
-/// coarse levels of its source, which are made for it before each of its draws.
+/// is logged once and has no program.
 /// </summary>
 internal sealed class PostProcessShaders(ILogger logger) : IDisposable
 {
-    readonly Dictionary<(string Name, int Keywords), Program?> programs = [];
+    readonly Dictionary<(string Name, int Keywords, int Pass), Program?> programs = [];
 
     public sealed class Program(Shader shader)
     {
         readonly Dictionary<ShaderPropertyId, int> locations = [];
 
         public Shader Shader { get; } = shader;
-
-        /// <summary>Where the shader is told how many levels its source has, when it reads coarse levels of it; else -1.</summary>
-        public int SourceLevelsLocation { get; } = GetShaderLocation(shader, "_SourceLevels");
 
         public int Location(ShaderPropertyId id)
         {
@@ -33,11 +30,11 @@ internal sealed class PostProcessShaders(ILogger logger) : IDisposable
         }
     }
 
-    public Program? Get(PropertySheet sheet)
+    public Program? Get(PropertySheet sheet, int pass)
     {
-        var key = (sheet.ShaderName, KeywordsHash(sheet.Keywords));
+        var key = (sheet.ShaderName, KeywordsHash(sheet.Keywords), pass);
         if (programs.TryGetValue(key, out var program)) return program;
-        program = Compile(sheet);
+        program = Compile(sheet, pass);
         programs.Add(key, program);
         return program;
     }
@@ -57,7 +54,7 @@ internal sealed class PostProcessShaders(ILogger logger) : IDisposable
         return hash;
     }
 
-    Program? Compile(PropertySheet sheet)
+    Program? Compile(PropertySheet sheet, int pass)
     {
         var file = sheet.ShaderName[(sheet.ShaderName.LastIndexOf('/') + 1)..].Replace(" ", "", StringComparison.Ordinal);
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"Shaders.{file}.glsl");
@@ -67,11 +64,11 @@ internal sealed class PostProcessShaders(ILogger logger) : IDisposable
             return null;
         }
         var defines = string.Concat(sheet.Keywords.Select(k => $"#define {k}\n"));
-        var source = "#version 330\n" + defines + new StreamReader(stream).ReadToEnd();
+        var source = $"#version 330\n#define PASS {pass}\n" + defines + new StreamReader(stream).ReadToEnd();
         var shader = LoadShaderFromMemory(null, source);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
         {
-            logger.LogError("The shader {Shader} ({Keywords}) did not compile: its effect draws nothing", sheet.ShaderName, string.Join(" ", sheet.Keywords));
+            logger.LogError("The shader {Shader} ({Keywords}, pass {Pass}) did not compile: its effect draws nothing", sheet.ShaderName, string.Join(" ", sheet.Keywords), pass);
             return null;
         }
         return new Program(shader);

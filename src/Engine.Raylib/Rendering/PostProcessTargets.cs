@@ -27,18 +27,6 @@ internal sealed class PostProcessTargets : IDisposable
         return target;
     }
 
-    /// <summary>Makes the coarse levels of a target from what it holds now; returns how many levels it has.</summary>
-    public int GenerateMipmaps(RenderTexture texture)
-    {
-        var target = Get(texture);
-        var picture = target.Texture;
-        GenTextureMipmaps(ref picture);
-        SetTextureFilter(picture, TextureFilter.Trilinear);
-        target.Texture = picture;
-        targets[texture] = target;
-        return picture.Mipmaps;
-    }
-
     /// <summary>The GPU texture a shader reads for an engine texture.</summary>
     public Texture2D TextureOf(EngineTexture texture)
     {

@@ -71,24 +71,21 @@ public sealed class RaylibRenderBackend : IRenderBackend, IPostProcessBackend, I
         EndTexture();
     }
 
-    public void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass)
+    public void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass, DrawnRegions? regions)
     {
-        var levels = sheet is not null && postShaders.Get(sheet) is { SourceLevelsLocation: >= 0 } ? targets.GenerateMipmaps(source) : 1;
         var from = targets.Get(source).Texture;
         var to = targets.Get(destination);
         BeginTexture(to);
-        ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        // A pass writes its result as it is, alpha too, not blended over what the target held. The
-        // blend mode is set first: changing it draws the batch, which forgets the bound samplers.
+        // A pass writes its result as it is, alpha too, not blended over what the target held, so
+        // nothing needs clearing first. The blend mode is set first: changing it draws the batch,
+        // which forgets the bound samplers.
         Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
         Rlgl.SetBlendMode(BlendMode.Custom);
-        var program = sheet is null ? null : postShaders.Get(sheet);
-        if (program is not null)
-        {
-            Use(program, sheet!);
-            if (program.SourceLevelsLocation >= 0) SetShaderValue(program.Shader, program.SourceLevelsLocation, levels, ShaderUniformDataType.Int);
-        }
-        DrawFlipped(from, new Rectangle(0, 0, to.Texture.Width, to.Texture.Height));
+        var program = sheet is null ? null : postShaders.Get(sheet, pass);
+        if (program is not null) Use(program, sheet!);
+        if (regions is null) DrawFlipped(from, new Rectangle(0, 0, to.Texture.Width, to.Texture.Height));
+        else
+            for (var i = 0; i < regions.Count; i++) DrawFlipped(from, regions[i]);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         if (program is not null) EndShaderMode();
         EndTexture();
@@ -161,6 +158,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IPostProcessBackend, I
     // What cameras draw lands upside down in a texture, so it is read with its rows reversed.
     static void DrawFlipped(Texture2D texture, Rectangle destination) =>
         DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), destination, Vector2.Zero, 0f, Raylib_cs.Color.White);
+
+    // The same pixels of a texture of the target's size, its rows reversed likewise.
+    static void DrawFlipped(Texture2D texture, PixelRect region) =>
+        DrawTexturePro(texture, new Rectangle(region.X, texture.Height - region.Bottom, region.Width, -region.Height),
+            new Rectangle(region.X, region.Y, region.Width, region.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
 
     /// <summary>Frees the effect programs, the mask texture and the texts' fonts; call before the window closes.</summary>
     public void Dispose()

@@ -44,12 +44,16 @@ public sealed class RecordingRenderer : IRenderBackend, IPostProcessBackend
         pendingPasses.Add(new RecordedPass("World", camera.SceneObject.Name, target.Name, null, 0, [], new Dictionary<string, string>()) { Target = target });
     }
 
-    public void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass)
+    public void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass, DrawnRegions? regions)
     {
         var textures = new Dictionary<string, string>(StringComparer.Ordinal);
         if (sheet is not null)
             foreach (var (id, texture) in sheet.Textures) textures[id.Name] = texture.Name;
-        pendingPasses.Add(new RecordedPass("Blit", source.Name, destination.Name, sheet?.ShaderName, pass, [.. sheet?.Keywords ?? []], textures) { Target = destination });
+        pendingPasses.Add(new RecordedPass("Blit", source.Name, destination.Name, sheet?.ShaderName, pass, [.. sheet?.Keywords ?? []], textures)
+        {
+            Target = destination,
+            Regions = regions is null ? null : [.. Enumerable.Range(0, regions.Count).Select(i => regions[i])],
+        });
     }
 
     public void Present(FrameList frame, RenderTexture image)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Rendering.PostProcessing;
 using GlowOutlinePP.Runtime;
 using GlowOutlinePP.Runtime.Settings;
 using Microsoft.Extensions.Logging;
@@ -60,15 +61,16 @@ public sealed class GlowOutlineTests
         Assert.Equal(
         [
             "Outline camera - 8 draws into Outline camera - 8",
-            $"{Outline} [MAXIMUM_QUALITY] Outline camera - 8 to Outline texture - 8, _FillTex=White",
+            $"{Outline} [MAXIMUM_QUALITY] Outline camera - 8 to _OutlineRowDistances, _FillTex=White",
+            $"{Outline} [MAXIMUM_QUALITY] _OutlineRowDistances to Outline texture - 8, _FillTex=White",
             "Outline camera - 3 draws into Outline camera - 3",
-            $"{Outline} [HIGH_QUALITY] Outline camera - 3 to Outline texture - 3, _FillTex=White",
+            $"{Outline} [HIGH_QUALITY] Outline camera - 3 to _OutlineRowDistances, _FillTex=White",
+            $"{Outline} [HIGH_QUALITY] _OutlineRowDistances to Outline texture - 3, _FillTex=White",
             "Main Camera draws into _CameraImage",
-            "copy _CameraImage to _ComposeTex",
-            $"{Compose} [] _ComposeTex to _EffectsImage, _OutlineTex=Outline texture - 3",
+            "copy _CameraImage to _EffectsImage",
+            $"{Compose} [] _CameraImage to _EffectsImage, _OutlineTex=Outline texture - 3",
             "copy _EffectsImage to _ComposeTex",
             $"{Compose} [] _ComposeTex to _EffectsImage, _OutlineTex=Outline texture - 8",
-            "copy _EffectsImage to _ComposeTex",
             "_EffectsImage is shown",
         ], stage.Steps());
         // The outline cameras draw their layer alone, clear, just behind the main camera.
@@ -87,8 +89,55 @@ public sealed class GlowOutlineTests
 
         stage.Compose.Layers = 0;
         stage.Host.RunFrame();
-        Assert.Equal(["Outline camera - 3 draws into Outline camera - 3", $"{GlowOutlineRenderer.ShaderName} [HIGH_QUALITY] Outline camera - 3 to Outline texture - 3, _FillTex=White",
+        Assert.Equal(["Outline camera - 3 draws into Outline camera - 3",
+            $"{GlowOutlineRenderer.ShaderName} [HIGH_QUALITY] Outline camera - 3 to _OutlineRowDistances, _FillTex=White",
+            $"{GlowOutlineRenderer.ShaderName} [HIGH_QUALITY] _OutlineRowDistances to Outline texture - 3, _FillTex=White",
             "Main Camera draws into _CameraImage", "copy _CameraImage to _EffectsImage", "_EffectsImage is shown"], stage.Steps());
+    }
+
+    [Theory]
+    [InlineData(0.2f, 0f)]
+    [InlineData(0.1f, 0.25f)]
+    [InlineData(0f, 0f)]
+    public void The_outline_and_its_compose_draw_only_over_the_layers_objects_grown_by_the_outline_and_fade(float outline, float fade)
+    {
+        var stage = new OutlineStage([3], [3]);
+        (stage.Outlines[3].OutlineThickness, stage.Outlines[3].OuterFadeThickness) = (outline, fade);
+        var lamp = stage.Host.World.Find("Lamp 3")!;
+        lamp.Transform.LocalPosition = new Vector3(3, 1, 0);
+
+        stage.Host.RunFrames(2);
+
+        var onScreen = stage.Host.Recorder.Find("Lamp 3")!.Value.ScreenRect;
+        // A thickness of 1 is a twentieth of the height, and a pixel more is drawn for the filtering.
+        var grow = (int)MathF.Ceiling((outline + fade) * stage.Host.World.Screen.Height / 20f) + 1;
+        var left = (int)MathF.Floor(onScreen.X) - grow;
+        var top = (int)MathF.Floor(onScreen.Y) - grow;
+        PixelRect expected = new(left, top, (int)MathF.Ceiling(onScreen.X + onScreen.Width) + grow - left, (int)MathF.Ceiling(onScreen.Y + onScreen.Height) + grow - top);
+        var passes = stage.Host.Recorder.Passes;
+        Assert.Equal([expected], passes.Single(p => p.Destination == "Outline texture - 3").Regions!);
+        // The distances along the rows are found as far again above and below, where the columns read them.
+        var searched = passes.Single(p => p.Destination == "_OutlineRowDistances").Regions!.Single();
+        Assert.Equal(expected with { Y = expected.Y - grow, Height = expected.Height + 2 * grow }, searched);
+        Assert.Equal([expected], passes.Single(p => p.Shader == GlowOutlineComposeRenderer.ShaderName).Regions!);
+        // The image itself is copied whole before the outline goes over it.
+        Assert.Null(passes.Single(p => p.Source == "_CameraImage" && p.Shader is null).Regions);
+    }
+
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("out of view")]
+    public void A_layer_with_nothing_in_view_is_not_drawn_outlined_or_composed(string how)
+    {
+        var stage = new OutlineStage([3], [3]);
+        stage.Host.RunFrames(2);
+        var lamp = stage.Host.World.Find("Lamp 3")!;
+        if (how == "disabled") lamp.SetActive(false);
+        else lamp.Transform.LocalPosition = new Vector3(100, 0, 0);
+
+        stage.Host.RunFrames(2);
+
+        Assert.Equal(["Main Camera draws into _CameraImage", "copy _CameraImage to _EffectsImage", "_EffectsImage is shown"], stage.Steps());
     }
 
     [Fact]
@@ -139,5 +188,5 @@ public sealed class GlowOutlineTests
     }
 
     static Engine.Rendering.PostProcessing.RenderTexture OutlineTextureOfLayer3(OutlineStage stage) =>
-        stage.Host.Recorder.Passes.Single(p => p.Shader == GlowOutlineRenderer.ShaderName).Target!;
+        stage.Host.Recorder.Passes.Single(p => p.Destination == "Outline texture - 3").Target!;
 }

@@ -1,9 +1,10 @@
-// The outline of one layer's image (texture0, drawn on a clear background): inside the layer's
-// objects the fill, then the outline up to _OutlineThickness, then the outer fade fading out up to
+// The outline of one layer's image (drawn on a clear background): inside the layer's objects the
+// fill, then the outline up to _OutlineThickness, then the outer fade fading out up to
 // _OuterFadeThickness further. A thickness of 1 is a twentieth of the image's height. The distance
-// to the nearest covered pixel is searched along rays (the quality sets how many), then narrowed
-// down; a pixel whose neighbourhood holds nothing, as a coarse level of the image
-// (_SourceLevels of them) shows, is left clear at once.
+// to the nearest covered pixel is found in two one-dimensional passes: pass 1 finds it along each
+// row (texture0 is the layer's image), pass 0 along each column of those distances (texture0 is
+// pass 1's result) and colours the pixel. The quality sets how many samples a pass takes to each
+// side; below one a pixel apart they are one pixel apart.
 
 in vec2 fragTexCoord;
 
@@ -17,91 +18,74 @@ uniform vec4 _OutlineColor;
 uniform float _OutlineThickness;
 uniform vec4 _OuterFadeColor;
 uniform float _OuterFadeThickness;
-uniform int _SourceLevels;
 
 out vec4 finalColor;
 
 #if defined(LOW_QUALITY)
-const int DIRECTIONS = 8;
-const int STEPS = 4;
+const float SAMPLES = 8.0;
 #elif defined(MEDIUM_QUALITY)
-const int DIRECTIONS = 12;
-const int STEPS = 6;
+const float SAMPLES = 16.0;
 #elif defined(ULTRA_QUALITY)
-const int DIRECTIONS = 24;
-const int STEPS = 12;
+const float SAMPLES = 48.0;
 #elif defined(MAXIMUM_QUALITY)
-const int DIRECTIONS = 32;
-const int STEPS = 16;
+const float SAMPLES = 64.0;
 #else
-const int DIRECTIONS = 16;
-const int STEPS = 8;
+const float SAMPLES = 32.0;
 #endif
 
 const float COVERED = 0.5;
 
+float outlineReach() { return _OutlineThickness * float(_Height) / 20.0; }
+float fadeReach() { return _OuterFadeThickness * float(_Height) / 20.0; }
+
+#if PASS == 1
+
 void main()
 {
-    float cover = textureLod(texture0, fragTexCoord, 0.0).a;
-    if (cover >= COVERED)
+    float reach = outlineReach() + fadeReach();
+    float step = max(1.0, reach / SAMPLES);
+    // Row distances are kept as a share of the farthest one a pass can tell from none.
+    float none = reach + step;
+    float nearest = texture(texture0, fragTexCoord).a >= COVERED ? 0.0 : none;
+    vec2 across = vec2(step / float(_Width), 0.0);
+    int samples = int(ceil(reach / step));
+    for (int i = 1; i <= samples && float(i) * step < nearest; i++)
+    {
+        vec2 offset = across * float(i);
+        if (max(texture(texture0, fragTexCoord + offset).a, texture(texture0, fragTexCoord - offset).a) >= COVERED) nearest = float(i) * step;
+    }
+    finalColor = vec4(nearest / none);
+}
+
+#else
+
+void main()
+{
+    float outline = outlineReach();
+    float fade = fadeReach();
+    float reach = outline + fade;
+    float step = max(1.0, reach / SAMPLES);
+    float none = reach + step;
+    float nearest = texture(texture0, fragTexCoord).a * none;
+    if (nearest <= 0.0)
     {
         finalColor = _FillColor * texture(_FillTex, fragTexCoord * _FillTexTiling.xy);
         return;
     }
 
-    float outline = _OutlineThickness * float(_Height) / 20.0;
-    float fade = _OuterFadeThickness * float(_Height) / 20.0;
-    float reach = outline + fade;
-    if (reach <= 0.0)
+    vec2 down = vec2(0.0, step / float(_Height));
+    int samples = int(ceil(reach / step));
+    for (int i = 1; i <= samples && float(i) * step < nearest; i++)
     {
-        finalColor = vec4(0.0);
-        return;
-    }
-
-    vec2 texel = vec2(1.0 / float(_Width), 1.0 / float(_Height));
-    if (_SourceLevels > 1)
-    {
-        // Texels of this level are at least the reach wide: nine of them cover all it can reach.
-        float level = min(ceil(log2(max(reach, 1.0))), float(_SourceLevels - 1));
-        vec2 cell = texel * exp2(level);
-        float near = 0.0;
-        for (int y = -1; y <= 1; y++)
-            for (int x = -1; x <= 1; x++)
-                near = max(near, textureLod(texture0, fragTexCoord + vec2(x, y) * cell, level).a);
-        if (near <= 0.0)
-        {
-            finalColor = vec4(0.0);
-            return;
-        }
-    }
-
-    float nearest = reach + 1.0;
-    for (int d = 0; d < DIRECTIONS; d++)
-    {
-        float angle = 6.2831853 * float(d) / float(DIRECTIONS);
-        vec2 ray = vec2(cos(angle), sin(angle)) * texel;
-        for (int s = 1; s <= STEPS; s++)
-        {
-            float along = reach * float(s) / float(STEPS);
-            // The edge may lie anywhere since the last step, so a ray ends only past what is already nearer.
-            float outside = along - reach / float(STEPS);
-            if (outside >= nearest) break;
-            if (textureLod(texture0, fragTexCoord + ray * along, 0.0).a >= COVERED)
-            {
-                // Halve the gap to the last step a few times.
-                for (int r = 0; r < 4; r++)
-                {
-                    float middle = 0.5 * (outside + along);
-                    if (textureLod(texture0, fragTexCoord + ray * middle, 0.0).a >= COVERED) along = middle;
-                    else outside = middle;
-                }
-                nearest = min(nearest, along);
-                break;
-            }
-        }
+        float dy = float(i) * step;
+        vec2 offset = down * float(i);
+        float row = min(texture(texture0, fragTexCoord + offset).a, texture(texture0, fragTexCoord - offset).a) * none;
+        nearest = min(nearest, sqrt(row * row + dy * dy));
     }
 
     if (nearest <= outline) finalColor = _OutlineColor;
     else if (nearest <= reach) finalColor = vec4(_OuterFadeColor.rgb, _OuterFadeColor.a * (1.0 - (nearest - outline) / max(fade, 0.0001)));
     else finalColor = vec4(0.0);
 }
+
+#endif

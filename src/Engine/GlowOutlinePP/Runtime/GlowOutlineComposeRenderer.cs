@@ -14,29 +14,28 @@ public sealed class GlowOutlineComposeRenderer : PostProcessEffectRenderer<GlowO
     public override void Render(PostProcessRenderContext context)
     {
         var command = context.Command;
+        var destination = context.Destination;
+        command.BlitFullscreenTriangle(context.Source, destination);
         var layers = settings.Layers;
-        if (layers == 0)
-        {
-            command.BlitFullscreenTriangle(context.Source, context.Destination);
-            return;
-        }
+        if (layers == 0) return;
 
         var sheet = context.PropertySheets.Get(ShaderName);
         var compose = command.GetTemporaryRT(ComposeTex, context.Width, context.Height);
-        command.BlitFullscreenTriangle(context.Source, compose);
-        var composed = false;
+        // The first layer composes over the image as drawn, which the destination now holds too.
+        var composedSoFar = context.Source;
         for (var layer = 0; layer < OutlineTexturesPool.LayerCount; layer++)
         {
             if ((layers & (1 << layer)) == 0) continue;
             var outline = OutlineTexturesPool.GetTexture(layer, context);
             // A layer no outline camera drew this frame adds nothing, rather than whatever its texture holds.
             if (outline.WrittenFrame != context.Frame) continue;
+            // The image changes only where the outline drew. After the first layer, those parts of
+            // what is composed so far are taken aside and composed back, all before any is drawn over.
+            if (composedSoFar != context.Source) command.BlitRegions(destination, compose, outline.Regions);
             sheet.SetTexture(OutlineTex, outline);
-            command.BlitFullscreenTriangle(compose, context.Destination, sheet, 0);
-            command.BlitFullscreenTriangle(context.Destination, compose);
-            composed = true;
+            command.BlitRegions(composedSoFar, destination, outline.Regions, sheet, 0);
+            composedSoFar = compose;
         }
-        if (!composed) command.BlitFullscreenTriangle(compose, context.Destination);
         command.ReleaseTemporaryRT(ComposeTex);
     }
 }

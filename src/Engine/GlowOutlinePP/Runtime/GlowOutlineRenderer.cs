@@ -20,6 +20,13 @@ public sealed class GlowOutlineRenderer : PostProcessEffectRenderer<GlowOutlineS
     static readonly ShaderPropertyId OutlineThickness = new("_OutlineThickness");
     static readonly ShaderPropertyId OuterFadeColor = new("_OuterFadeColor");
     static readonly ShaderPropertyId OuterFadeThickness = new("_OuterFadeThickness");
+    static readonly ShaderPropertyId RowDistances = new("_OutlineRowDistances");
+
+    // A thickness of 1 reaches this share of the image's height, as in the shader.
+    const float ThicknessPerHeight = 1f / 20f;
+
+    DrawnRegions? reached;
+    DrawnRegions? searched;
 
     /// <exception cref="ArgumentOutOfRangeException">The quality is not one of <see cref="OutlineQuality"/>.</exception>
     public override void Render(PostProcessRenderContext context)
@@ -42,6 +49,18 @@ public sealed class GlowOutlineRenderer : PostProcessEffectRenderer<GlowOutlineS
         sheet.SetColor(OuterFadeColor, settings.OuterFadeColor);
         sheet.SetFloat(OuterFadeThickness, settings.OuterFadeThickness);
 
-        context.Command.BlitFullscreenTriangle(context.Source, OutlineTexturesPool.GetTexture(settings.Layer, context), sheet, 0);
+        // Nothing beyond the layer's objects grown by the outline and its fade can change, so only
+        // that is drawn, a pixel more for the filtered reads at the edge. The distances along the
+        // rows are found first, as far again above and below, since the columns read them that far off.
+        var grow = (int)MathF.Ceiling((settings.OutlineThickness + settings.OuterFadeThickness) * context.Height * ThicknessPerHeight) + 1;
+        var destination = OutlineTexturesPool.GetTexture(settings.Layer, context);
+        if (reached is null || reached.Bounds != destination.Regions.Bounds)
+            (reached, searched) = (new DrawnRegions(context.Width, context.Height), new DrawnRegions(context.Width, context.Height));
+        reached.CopyFrom(context.Source.Regions, grow, grow);
+        searched!.CopyFrom(context.Source.Regions, grow, 2 * grow);
+        var rows = context.Command.GetTemporaryRT(RowDistances, context.Width, context.Height);
+        context.Command.BlitRegions(context.Source, rows, searched, sheet, 1);
+        context.Command.BlitRegions(rows, destination, reached, sheet, 0);
+        context.Command.ReleaseTemporaryRT(RowDistances);
     }
 }

@@ -42,10 +42,27 @@ public sealed class CommandBuffer
         Blit(source, destination, sheet, pass);
     }
 
-    void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass)
+    /// <summary>
+    /// Draws <paramref name="source"/> into <paramref name="destination"/> only over
+    /// <paramref name="regions"/>, through a pass of the sheet's shader or as a copy without one;
+    /// the rest of the destination stays as it was.
+    /// </summary>
+    public void BlitRegions(RenderTexture source, RenderTexture destination, DrawnRegions regions, PropertySheet? sheet = null, int pass = 0)
+    {
+        ArgumentNullException.ThrowIfNull(regions);
+        if (regions.Count == 0) return;
+        Blit(source, destination, sheet, pass, regions);
+    }
+
+    void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass, DrawnRegions? regions = null)
     {
         var target = backend ?? throw new InvalidOperationException("Effects draw only while the post-processing of a frame runs.");
-        target.Blit(source, destination, sheet, pass);
+        target.Blit(source, destination, sheet, pass, regions);
+        // Drawn over earlier this frame, the destination holds those parts as well as these.
+        var drawn = destination.Regions;
+        if (regions is null) drawn.SetWhole();
+        else if (destination.WrittenFrame == frame) drawn.AddFrom(regions);
+        else if (!ReferenceEquals(regions, drawn)) drawn.CopyFrom(regions, 0, 0);
         destination.WrittenFrame = frame;
     }
 }

@@ -10,8 +10,12 @@ public interface IPostProcessBackend
     /// <summary>The world items the camera sees (its culling mask) into <paramref name="target"/>, cleared to the camera's background colour first.</summary>
     void RenderWorld(FrameList frame, Camera camera, RenderTexture target);
 
-    /// <summary>A full-screen draw of <paramref name="source"/> into <paramref name="destination"/> with a pass of the sheet's shader, or a plain copy without a sheet.</summary>
-    void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass);
+    /// <summary>
+    /// A draw of <paramref name="source"/> into <paramref name="destination"/> with a pass of the
+    /// sheet's shader, or a plain copy without a sheet: over the whole destination, or only over
+    /// <paramref name="regions"/> (the same pixels of the source), the rest left as it was.
+    /// </summary>
+    void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass, DrawnRegions? regions);
 
     /// <summary>The image as the game's picture in the window, then the frame's interface items over it.</summary>
     void Present(FrameList frame, RenderTexture image);

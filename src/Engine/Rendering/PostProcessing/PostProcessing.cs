@@ -38,6 +38,8 @@ internal sealed class PostProcessing
                 continue;
             }
             if (camera.TargetTexture is not { IsReleased: false } target) continue;
+            // A camera with nothing of its layers in view draws nothing and runs no effect; its texture keeps the frame it was last written.
+            if (!FindDrawnRegions(frame, camera, world.Screen, target)) continue;
             backend.RenderWorld(frame, camera, target);
             target.WrittenFrame = frameNumber;
             if (layer.CollectEffects()) RunEffects(layer, target, target);
@@ -49,9 +51,27 @@ internal sealed class PostProcessing
         var result = command.GetTemporaryRT(EffectsImageId, screen.Width, screen.Height);
         backend.RenderWorld(frame, main, image);
         image.WrittenFrame = frameNumber;
+        image.Regions.SetWhole();
         RunEffects(mainLayer, image, result);
         backend.Present(frame, result);
         return true;
+    }
+
+    /// <summary>The target's regions of the world items the camera draws; false when there are none.</summary>
+    static bool FindDrawnRegions(FrameList frame, Camera camera, Screen screen, RenderTexture target)
+    {
+        var regions = target.Regions;
+        regions.Clear();
+        float scaleX = target.Width / (float)screen.Width, scaleY = target.Height / (float)screen.Height;
+        var mask = camera.CullingMask;
+        var end = frame.ScreenSpaceStart;
+        for (var i = 0; i < end; i++)
+        {
+            ref readonly var item = ref frame[i];
+            if ((mask & (1 << item.Renderer.SceneObject.Layer)) == 0) continue;
+            regions.Add(camera.WorldToScreenRect(item.WorldBounds), scaleX, scaleY);
+        }
+        return regions.Count > 0;
     }
 
     void RunEffects(PostProcessLayer layer, RenderTexture source, RenderTexture destination)

@@ -10,4 +10,7 @@ public sealed record RecordedPass(string Kind, string Source, string Destination
 {
     /// <summary>The texture written; none when the image is shown.</summary>
     public RenderTexture? Target { get; init; }
+
+    /// <summary>The only rectangles a full-screen draw drew over; null when it drew over the whole target.</summary>
+    public IReadOnlyList<PixelRect>? Regions { get; init; }
 }
