@@ -2,7 +2,6 @@ using static Game.Walkthrough.Tests.CovePlaythrough;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._ResourcesManaging;
 using _UI;
-using Engine.UI;
 
 namespace Game.Walkthrough.Tests;
 

@@ -1,6 +1,5 @@
 using _CoreServicesAndTools._MainInfrastructure;
 using Engine.Rendering;
-using LocationsData_Locations_Part_1_1_NewLife_;
 using static Game.Walkthrough.Tests.CovePlaythrough;
 using static Game.Walkthrough.Tests.OfficePlaythrough;
 

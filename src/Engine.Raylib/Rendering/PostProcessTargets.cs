@@ -1,4 +1,3 @@
-using Engine.Rendering.PostProcessing;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineTexture = Engine.Rendering.PostProcessing.Texture;

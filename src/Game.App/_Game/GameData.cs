@@ -1,4 +1,3 @@
-using _CoreServicesAndTools._MainInfrastructure;
 
 namespace _Game;
 

@@ -1,5 +1,4 @@
 using _CoreServicesAndTools._CameraManaging;
-using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._NarrativesManagement;
 using Engine;
 using Engine.Rendering;

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Injection;
 using Engine.Localization;
 using Engine.Templates;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Engine.Templates;
-using Engine.Text;
 using Engine.UI;
 
 namespace _UI;

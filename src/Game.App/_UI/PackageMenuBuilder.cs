@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Engine.Rendering;
 using Engine.Templates;
 using Engine.Text;
 using Engine.UI;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using _LocationsCore;
-using Engine;
 using Engine.Rendering;
 using Engine.Tweening;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using _BackpackScripts;
 using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._MainInfrastructure;

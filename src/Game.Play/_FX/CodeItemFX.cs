@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using _CoreServicesAndTools._SoundManaging;
 using _LocationsCore;
 using Engine;

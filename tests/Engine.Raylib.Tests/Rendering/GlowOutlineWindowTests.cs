@@ -4,7 +4,6 @@ using Engine.Rendering;
 using Engine.Rendering.PostProcessing;
 using GlowOutlinePP.Runtime;
 using GlowOutlinePP.Runtime.Settings;
-using Engine.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Engine.Raylib.Tests.Rendering;

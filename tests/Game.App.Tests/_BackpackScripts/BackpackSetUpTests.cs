@@ -7,7 +7,6 @@ using Engine;
 using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.Templates;
-using Engine.Tests.Support;
 using Game.App.Tests.Support;
 using Microsoft.Extensions.Logging;
 

@@ -1,6 +1,5 @@
 using _BackpackScripts;
 using Engine.Rendering;
-using Engine.Tests.Support;
 using Game.App.Tests.Support;
 
 namespace Game.App.Tests._BackpackScripts;

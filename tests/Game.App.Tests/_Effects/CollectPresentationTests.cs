@@ -4,7 +4,6 @@ using _Effects;
 using Engine;
 using Engine.Assets;
 using Engine.Templates;
-using Engine.Tests.Support;
 using Engine.Text;
 using Game.App.Tests._BackpackScripts;
 using Game.App.Tests.Support;

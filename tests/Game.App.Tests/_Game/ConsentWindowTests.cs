@@ -1,5 +1,4 @@
 using Game.App.Tests.Support;
-using _UI;
 using _Game;
 using Engine;
 using Xunit.Abstractions;

@@ -1,4 +1,3 @@
-using _UI;
 using _Game;
 using Microsoft.Extensions.Logging;
 using static Game.App.Tests._Game.LoopbackSite;

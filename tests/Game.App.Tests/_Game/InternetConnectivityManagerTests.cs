@@ -1,4 +1,3 @@
-using _UI;
 using _Game;
 using Engine.Hosting;
 using static Game.App.Tests._Game.LoopbackSite;

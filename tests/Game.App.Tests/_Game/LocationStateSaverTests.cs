@@ -1,8 +1,6 @@
-using System.Numerics;
 using _Game;
 using _LocationsCore;
 using Engine;
-using Engine.Tests.Support;
 using Game.App.Tests.Support;
 using Microsoft.Extensions.Logging;
 

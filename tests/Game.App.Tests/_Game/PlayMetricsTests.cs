@@ -1,4 +1,3 @@
-using _Game;
 using Game.App.Tests.Support;
 using Microsoft.Extensions.Logging;
 

@@ -1,7 +1,6 @@
 using _LocScreensControl;
 using Engine;
 using Engine.Hosting;
-using Engine.Tests.Support;
 using Engine.UI;
 using Game.App.Tests.Support;
 using Microsoft.Extensions.Logging;

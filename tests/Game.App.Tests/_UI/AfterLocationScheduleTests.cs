@@ -1,4 +1,3 @@
-using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
 using _UI;
 using static _UI.AfterLocationFollowUp;

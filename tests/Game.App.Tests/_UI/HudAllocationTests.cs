@@ -1,4 +1,3 @@
-using _UI;
 using _Game;
 using Game.App.Tests._Game;
 

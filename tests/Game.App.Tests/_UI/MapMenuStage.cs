@@ -1,6 +1,5 @@
 using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
-using _CoreServicesAndTools._PurchasingAsm;
 using _CoreServicesAndTools._ResourcesManaging;
 using _CoreServicesAndTools._SkinManaging;
 using _utils._DebugTools;

@@ -1,5 +1,4 @@
 using Engine.UI;
-using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
 using Game.App.Tests.Support;
 using _UI;

@@ -1,17 +1,14 @@
 using System.Runtime.CompilerServices;
 using _CoreServicesAndTools._MainInfrastructure;
-using _CoreServicesAndTools._ResourcesManaging;
 using _Game;
 using Engine;
 using Engine.Assets;
 using Engine.Injection;
-using Engine.Storage;
 using Engine.Templates;
 using Engine.Text;
 using Engine.UI;
 using Game.App.Tests._Game;
 using Game.App.Tests.Support;
-using Game.Core.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 using _UI;
 

@@ -1,7 +1,6 @@
 using _CoreServicesAndTools._MainInfrastructure;
 using _Game;
 using _UI;
-using Engine.UI;
 using Game.App.Tests.Support;
 
 namespace Game.App.Tests._UI;

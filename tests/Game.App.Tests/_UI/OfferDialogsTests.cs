@@ -1,5 +1,4 @@
 using _CoreServicesAndTools._MainInfrastructure;
-using _CoreServicesAndTools._ResourcesManaging;
 using _Game;
 using Engine;
 using Engine.UI;

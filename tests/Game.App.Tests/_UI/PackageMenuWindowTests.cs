@@ -4,7 +4,6 @@ using _CoreServicesAndTools._MainInfrastructure;
 using Engine;
 using Engine.Raylib.Hosting;
 using Engine.Rendering;
-using Engine.Tests.Support;
 using Xunit.Abstractions;
 using static Engine.Tests.Support.WindowShots;
 

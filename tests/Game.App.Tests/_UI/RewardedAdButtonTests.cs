@@ -1,7 +1,6 @@
 using System.Numerics;
 using _Game;
 using Engine;
-using Engine.Templates;
 using Engine.UI;
 using Game.App.Tests.Support;
 using Game.Core.Tests.Support;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using _CoreServicesAndTools._SoundManaging;
-using _Game;
 using _UI;
 using Engine.UI;
 using Game.App.Tests.Support;

@@ -1,6 +1,5 @@
 using _CoreServicesAndTools._SoundManaging;
 using _UI;
-using Engine;
 using Engine.Hosting;
 using Engine.Localization;
 using Engine.Storage;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._PurchasingAsm;
-using Engine.Tests.Support;
 using Game.Core.Tests.Support;
 using Microsoft.Extensions.Logging;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using _GestureDetection;
-using Engine;
 using Engine.Rendering;
 
 namespace Game.Play.Tests._Items;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using _Items;
 using Engine;
-using Engine.Tests.Support;
 using Engine.Text;
-using Game.Play.Tests._LocationsCore;
 
 namespace Game.Play.Tests._Items;
 

@@ -1,4 +1,3 @@
-using _Items;
 
 namespace Game.Play.Tests._Items;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using _UI;
 using Engine;
-using Engine.Rendering;
 using Engine.Routines;
 using Engine.Tweening;
 using Engine.UI;

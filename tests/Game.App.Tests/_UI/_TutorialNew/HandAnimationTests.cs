@@ -4,7 +4,6 @@ using Engine;
 using Engine.Animation;
 using Engine.Hosting;
 using Engine.Templates;
-using Engine.Tests.Support;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Game.App.Tests._UI._TutorialNew;

@@ -1,6 +1,5 @@
 using _TutorialNew;
 using Engine;
-using Game.App.Tests._UI;
 
 namespace Game.App.Tests._UI._TutorialNew;
 

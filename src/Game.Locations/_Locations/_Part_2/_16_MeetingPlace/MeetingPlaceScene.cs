@@ -6,7 +6,6 @@ using _Items;
 using _LocationsCore;
 using Engine;
 using Engine.Localization;
-using Engine.Physics2D;
 using Engine.Rendering;
 using Engine.Templates;
 using LocationsData_Locations_Part_2_16_MeetingPlace_._CrabminiGame;
