@@ -29,13 +29,7 @@ public sealed partial class WorkshopLocation
     /// </summary>
     static void AddScreensAndBackpack(ObjectBuilder root, WorkshopLocation location, Findable battery, LocationStateSaver? saver)
     {
-        var controller = root.Child("Screens").Add<ScreensController>(out var screens);
-        var overlay = controller.Child("Overlay").Sprite("screens/overlay", GameSortingLayers.Overlay, 100).LocalScale(80f);
-        var blocker = controller.Child("Blocker").Sprite("screens/overlay", GameSortingLayers.Overlay, 101).LocalScale(80f)
-            .Add<BoxCollider2D>(c => c.Size = new Vector2(64f / 108f)).SetActive(false);
-        blocker.Object.GetComponent<SpriteRenderer>()!.Enabled = false;
-        screens.overlay = overlay.Object.GetComponent<SpriteRenderer>()!;
-        screens.interactionBlocker = blocker.Object.GetComponent<Collider2D>();
+        var controller = ScreensControllerBuilder.Add(root, out var screens);
         screens.clueScreenIndex = MainView;
 
         var main = controller.Child("MainView").Add<LocationScreen>(out var mainScreen);

@@ -66,13 +66,7 @@ static class NewLifeScene
     /// <summary>The office and, through its door, the workshop: one shown at a time, the clue's in the workshop.</summary>
     static (ObjectBuilder Office, ObjectBuilder Workshop) BuildScreens(ObjectBuilder root, LocNewLife loc, ItemClue_NewLife clue)
     {
-        var controller = root.Child("Screens").Add<ScreensController>(out var screens);
-        var overlay = controller.Child("Overlay").Sprite("screens/overlay", GameSortingLayers.Overlay, 100).LocalScale(80f);
-        var blocker = controller.Child("Blocker").Sprite("screens/overlay", GameSortingLayers.Overlay, 101).LocalScale(80f)
-            .Add<BoxCollider2D>(c => c.Size = new Vector2(64f / 108f)).SetActive(false);
-        blocker.Object.GetComponent<SpriteRenderer>()!.Enabled = false;
-        screens.overlay = overlay.Object.GetComponent<SpriteRenderer>()!;
-        screens.interactionBlocker = blocker.Object.GetComponent<Collider2D>();
+        var controller = ScreensControllerBuilder.Add(root, out var screens);
         screens.startScreenIndex = OfficeScreen;
         screens.clueScreenIndex = WorkshopScreen;
         var office = controller.Child("Office").Add<LocationScreen>(out var officeScreen);
