@@ -1,4 +1,3 @@
-using _Game;
 using Game.App.Tests._Game;
 
 namespace Game.App.Tests._UI;

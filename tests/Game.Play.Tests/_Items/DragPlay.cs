@@ -2,7 +2,6 @@ using System.Numerics;
 using _Items;
 using Engine;
 using Engine.Hosting;
-using Game.Play.Tests._LocationsCore;
 
 namespace Game.Play.Tests._Items;
 

@@ -1,5 +1,4 @@
 using Game.App.Tests.Support;
-using _Game;
 using _CoreServicesAndTools._MainInfrastructure;
 using Engine;
 using Xunit.Abstractions;
