@@ -1,4 +1,5 @@
 using System.Globalization;
+using _UI;
 using Engine;
 using Engine.Localization;
 using Engine.UI;
@@ -48,8 +49,8 @@ public sealed class AdOverlay : Behaviour
         shownSecond = -1;
         this.onRewardEarned = onRewardEarned;
         this.onClosed = onClosed;
-        titleText.Text = (rewarded ? RewardedTitle : InterstitialTitle).GetLocalizedString();
-        messageText.Text = Message.GetLocalizedString();
+        titleText.ShowInSelectedLanguage((rewarded ? RewardedTitle : InterstitialTitle).GetLocalizedString());
+        messageText.ShowInSelectedLanguage(Message.GetLocalizedString());
         closeButton.SetActive(rewarded || seconds <= 0);
         ShowCountdown();
         window.SetActive(true);
@@ -78,8 +79,8 @@ public sealed class AdOverlay : Behaviour
         var second = (int)MathF.Ceiling(MathF.Max(secondsLeft, 0));
         if (second == shownSecond) return;
         shownSecond = second;
-        countdownText.Text = second == 0 && !isRewarded ? InterstitialOver.GetLocalizedString()
-            : string.Format(CultureInfo.CurrentCulture, (isRewarded ? RewardedCountdown : InterstitialCountdown).GetLocalizedString(), second);
+        countdownText.ShowInSelectedLanguage(second == 0 && !isRewarded ? InterstitialOver.GetLocalizedString()
+            : string.Format(CultureInfo.CurrentCulture, (isRewarded ? RewardedCountdown : InterstitialCountdown).GetLocalizedString(), second));
     }
 
     void Finish()

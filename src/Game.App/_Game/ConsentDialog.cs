@@ -1,3 +1,4 @@
+using _UI;
 using Engine;
 using Engine.UI;
 
@@ -38,10 +39,10 @@ public sealed class ConsentDialog : Behaviour
 
     void Open(ConsentTexts texts, Action<bool> onAnswered)
     {
-        titleText.Text = texts.Title.GetLocalizedString();
-        messageText.Text = texts.Message.GetLocalizedString();
-        acceptText.Text = texts.Accept.GetLocalizedString();
-        declineText.Text = texts.Decline.GetLocalizedString();
+        titleText.ShowInSelectedLanguage(texts.Title.GetLocalizedString());
+        messageText.ShowInSelectedLanguage(texts.Message.GetLocalizedString());
+        acceptText.ShowInSelectedLanguage(texts.Accept.GetLocalizedString());
+        declineText.ShowInSelectedLanguage(texts.Decline.GetLocalizedString());
         answering = onAnswered;
         window.SetActive(true);
     }

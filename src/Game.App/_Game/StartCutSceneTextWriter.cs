@@ -3,6 +3,7 @@ using _Analytics;
 using _CoreServicesAndTools._NarrativesManagement;
 using _CoreServicesAndTools._SoundManaging;
 using _CutScene;
+using _UI;
 using Engine;
 using Engine.Audio;
 using Engine.Localization;
@@ -64,7 +65,7 @@ public sealed class StartCutSceneTextWriter : Behaviour
     {
         SoundManager.PlaySound(TypeSound, 1f);
         var value = entry.GetLocalizedString();
-        text.Text = "";
+        text.ShowInSelectedLanguage("");
         var typed = false;
         text.ShowText(value, TypingInterval(value.Length), ShowTextMode.CharacterFixedPosition)
             .SetActionMode(ActionMode.Linear)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using _UI;
 using Engine;
 using Engine.Localization;
 using Engine.UI;
@@ -33,10 +34,10 @@ public sealed class StoreDialog : Behaviour
     {
         ArgumentNullException.ThrowIfNull(onAnswered);
         if (IsOpen) throw new InvalidOperationException("A purchase is already on screen.");
-        titleText.Text = title;
-        messageText.Text = description;
-        buyText.Text = string.Format(CultureInfo.CurrentCulture, BuyFor.GetLocalizedString(), price);
-        cancelText.Text = CancelAnswer.GetLocalizedString();
+        titleText.ShowInSelectedLanguage(title);
+        messageText.ShowInSelectedLanguage(description);
+        buyText.ShowInSelectedLanguage(string.Format(CultureInfo.CurrentCulture, BuyFor.GetLocalizedString(), price));
+        cancelText.ShowInSelectedLanguage(CancelAnswer.GetLocalizedString());
         answering = onAnswered;
         window.SetActive(true);
     }

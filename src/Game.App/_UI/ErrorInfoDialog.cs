@@ -7,5 +7,5 @@ public sealed class ErrorInfoDialog : DialogOnWire
 {
     public UIText infoText = null!;
 
-    public void SetInfoMessage(string message) => infoText.Text = message;
+    public void SetInfoMessage(string message) => infoText.ShowInSelectedLanguage(message);
 }

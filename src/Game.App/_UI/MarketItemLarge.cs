@@ -25,9 +25,9 @@ public class MarketItemLarge : MarketItem
     protected override void updateLocalizedTexts()
     {
         if (IAPData is null) return;
-        title.Text = IAPData.title?.GetLocalizedString(localization) ?? "";
-        description.Text = IAPData.description is { } format
+        title.ShowInSelectedLanguage(IAPData.title?.GetLocalizedString(localization) ?? "", localization);
+        description.ShowInSelectedLanguage(IAPData.description is { } format
             ? string.Format(CultureInfo.InvariantCulture, format.GetLocalizedString(localization), IAPData.value)
-            : "";
+            : "", localization);
     }
 }

@@ -48,7 +48,7 @@ public sealed class PopupInfoPanel : Behaviour, IPopupUI
 
     public void Setup(string infoText, bool enableCloseBtn)
     {
-        infoTMP.Text = infoText;
+        infoTMP.ShowInSelectedLanguage(infoText);
         overallCloseBtn.SceneObject.SetActive(enableCloseBtn);
     }
 

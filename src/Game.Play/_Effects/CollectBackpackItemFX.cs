@@ -4,6 +4,7 @@ using _CoreServicesAndTools._CameraManaging;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._SoundManaging;
 using _LocationsCore;
+using _UI;
 using Engine;
 using Engine.Rendering;
 using Engine.Routines;
@@ -58,7 +59,7 @@ public sealed class CollectBackpackItemFX : Behaviour
         itemPlace.SceneObject.SetActive(false);
         item.Transform.SetParent(itemPlace.Parent);
         itemNameTMP.SceneObject.SetActive(false);
-        itemNameTMP.Text = itemName;
+        itemNameTMP.ShowInSelectedLanguage(itemName);
         StartCoroutine(ShowFXCoroutine(destroyAfterAnimation, onFXFinished));
     }
 

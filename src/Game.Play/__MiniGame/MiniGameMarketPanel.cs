@@ -3,6 +3,7 @@ using _CoreServicesAndTools._PurchasingAsm;
 using _CoreServicesAndTools._MainInfrastructure;
 using _CoreServicesAndTools._ResourcesManaging;
 using _LocationsCore;
+using _UI;
 using Engine;
 using Engine.Localization;
 using Engine.Rendering;
@@ -87,7 +88,7 @@ public sealed class MiniGameMarketPanel : Behaviour, IIAPListener
     public void Show(bool isPanelForSkip)
     {
         SceneObject.SetActive(true);
-        titleTMP.Text = titleText.GetLocalizedString();
+        titleTMP.ShowInSelectedLanguage(titleText.GetLocalizedString());
         foreach (var icon in icons) icon.Sprite = Config.coinsIcons;
         UpdatePanel();
     }

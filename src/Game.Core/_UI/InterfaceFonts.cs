@@ -10,7 +10,7 @@ namespace _UI;
 /// </summary>
 public static class InterfaceFonts
 {
-    public static readonly FontMaterial Latin = new(DialogPieces.Font);
+    public static readonly FontMaterial Latin = new("NotoSans");
     public static readonly FontMaterial Japanese = new("NotoSansCJKjp");
     public static readonly FontMaterial Chinese = new("NotoSansCJKsc");
     public static readonly FontMaterial Korean = new("NotoSansCJKkr");
@@ -26,7 +26,18 @@ public static class InterfaceFonts
     /// <summary>Shows <paramref name="value"/>, a text of the selected language, in that language's font.</summary>
     public static void ShowInSelectedLanguage(this UIText text, string value, LocalizationService? localization = null)
     {
-        if ((localization ?? LocalizationService.Current) is { IsInitialized: true } service) text.FontMaterial = For(service.SelectedLocale);
+        if (SelectedFont(localization) is { } font) text.FontMaterial = font;
         text.Text = value;
     }
+
+    /// <inheritdoc cref="ShowInSelectedLanguage(UIText, string, LocalizationService?)"/>
+    public static void ShowInSelectedLanguage(this WorldText text, string value, LocalizationService? localization = null)
+    {
+        if (SelectedFont(localization) is { } font) text.FontMaterial = font;
+        text.Text = value;
+    }
+
+    // Before the tables load there is no selected language, and the text keeps the face it was built with.
+    static FontMaterial? SelectedFont(LocalizationService? localization) =>
+        (localization ?? LocalizationService.Current) is { IsInitialized: true } service ? For(service.SelectedLocale) : null;
 }
