@@ -20,6 +20,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IPostProcessBackend, I
     const int GlOne = 1;
     const int GlZero = 0;
     const int GlFuncAdd = 0x8006;
+    const int GlMax = 0x8008;
+    const int GlSrcAlpha = 0x0302;
+    const int GlOneMinusSrcAlpha = 0x0303;
 
     readonly DrawContext context;
     readonly ILogger logger;
@@ -88,6 +91,17 @@ public sealed class RaylibRenderBackend : IRenderBackend, IPostProcessBackend, I
             for (var i = 0; i < regions.Count; i++) DrawFlipped(from, regions[i]);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         if (program is not null) EndShaderMode();
+        EndTexture();
+    }
+
+    public void BlendOver(RenderTexture source, RenderTexture destination, DrawnRegions regions)
+    {
+        var from = targets.Get(source).Texture;
+        BeginTexture(targets.Get(destination));
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOne, GlFuncAdd, GlMax);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        for (var i = 0; i < regions.Count; i++) DrawFlipped(from, regions[i]);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         EndTexture();
     }
 

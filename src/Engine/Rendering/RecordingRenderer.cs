@@ -56,6 +56,13 @@ public sealed class RecordingRenderer : IRenderBackend, IPostProcessBackend
         });
     }
 
+    public void BlendOver(RenderTexture source, RenderTexture destination, DrawnRegions regions) =>
+        pendingPasses.Add(new RecordedPass("Over", source.Name, destination.Name, null, 0, [], new Dictionary<string, string>())
+        {
+            Target = destination,
+            Regions = [.. Enumerable.Range(0, regions.Count).Select(i => regions[i])],
+        });
+
     public void Present(FrameList frame, RenderTexture image)
     {
         pendingPasses.Add(new RecordedPass("Present", image.Name, "", null, 0, [], new Dictionary<string, string>()));

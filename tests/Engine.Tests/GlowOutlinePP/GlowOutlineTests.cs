@@ -57,7 +57,6 @@ public sealed class GlowOutlineTests
         stage.Host.RunFrames(2);
 
         const string Outline = GlowOutlineRenderer.ShaderName;
-        const string Compose = GlowOutlineComposeRenderer.ShaderName;
         Assert.Equal(
         [
             "Outline camera - 8 draws into Outline camera - 8",
@@ -67,11 +66,9 @@ public sealed class GlowOutlineTests
             $"{Outline} [HIGH_QUALITY] Outline camera - 3 to _OutlineRowDistances, _FillTex=White",
             $"{Outline} [HIGH_QUALITY] _OutlineRowDistances to Outline texture - 3, _FillTex=White",
             "Main Camera draws into _CameraImage",
-            "copy _CameraImage to _EffectsImage",
-            $"{Compose} [] _CameraImage to _EffectsImage, _OutlineTex=Outline texture - 3",
-            "copy _EffectsImage to _ComposeTex",
-            $"{Compose} [] _ComposeTex to _EffectsImage, _OutlineTex=Outline texture - 8",
-            "_EffectsImage is shown",
+            "Outline texture - 3 laid over _CameraImage",
+            "Outline texture - 8 laid over _CameraImage",
+            "_CameraImage is shown",
         ], stage.Steps());
         // The outline cameras draw their layer alone, clear, just behind the main camera.
         var outline3 = stage.Host.World.Find("Main Camera/Outline camera - 3")!.GetComponent<Camera>()!;
@@ -80,19 +77,41 @@ public sealed class GlowOutlineTests
     }
 
     [Fact]
-    public void A_composed_layer_without_an_outline_camera_adds_nothing_and_an_empty_mask_copies_the_image()
+    public void Followed_by_another_effect_the_compose_goes_through_its_own_textures_lowest_layer_first()
+    {
+        var stage = new OutlineStage([3, 8], [3, 8]);
+        stage.ComposeProfile.AddSettings<GlowOutlineSettings>();
+
+        stage.Host.RunFrames(2);
+
+        const string Compose = GlowOutlineComposeRenderer.ShaderName;
+        var steps = stage.Steps().ToList();
+        var first = steps.IndexOf("copy _CameraImage to _PostProcessPing");
+        Assert.True(first >= 0, string.Join("\n", steps));
+        Assert.Equal(
+        [
+            "copy _CameraImage to _PostProcessPing",
+            $"{Compose} [] _CameraImage to _PostProcessPing, _OutlineTex=Outline texture - 3",
+            "copy _PostProcessPing to _ComposeTex",
+            $"{Compose} [] _ComposeTex to _PostProcessPing, _OutlineTex=Outline texture - 8",
+        ], steps.Skip(first).Take(4));
+        Assert.Equal("_EffectsImage is shown", steps[^1]);
+    }
+
+    [Fact]
+    public void A_composed_layer_without_an_outline_camera_adds_nothing_and_an_empty_mask_shows_the_image_as_drawn()
     {
         var stage = new OutlineStage([3], [3, 5]);
         stage.Host.RunFrames(2);
         Assert.DoesNotContain(stage.Steps(), s => s.Contains("Outline texture - 5", StringComparison.Ordinal));
-        Assert.Single(stage.Steps(), s => s.StartsWith(GlowOutlineComposeRenderer.ShaderName, StringComparison.Ordinal));
+        Assert.Single(stage.Steps(), s => s.EndsWith("laid over _CameraImage", StringComparison.Ordinal));
 
         stage.Compose.Layers = 0;
         stage.Host.RunFrame();
         Assert.Equal(["Outline camera - 3 draws into Outline camera - 3",
             $"{GlowOutlineRenderer.ShaderName} [HIGH_QUALITY] Outline camera - 3 to _OutlineRowDistances, _FillTex=White",
             $"{GlowOutlineRenderer.ShaderName} [HIGH_QUALITY] _OutlineRowDistances to Outline texture - 3, _FillTex=White",
-            "Main Camera draws into _CameraImage", "copy _CameraImage to _EffectsImage", "_EffectsImage is shown"], stage.Steps());
+            "Main Camera draws into _CameraImage", "_CameraImage is shown"], stage.Steps());
     }
 
     [Theory]
@@ -119,9 +138,9 @@ public sealed class GlowOutlineTests
         // The distances along the rows are found as far again above and below, where the columns read them.
         var searched = passes.Single(p => p.Destination == "_OutlineRowDistances").Regions!.Single();
         Assert.Equal(expected with { Y = expected.Y - grow, Height = expected.Height + 2 * grow }, searched);
-        Assert.Equal([expected], passes.Single(p => p.Shader == GlowOutlineComposeRenderer.ShaderName).Regions!);
-        // The image itself is copied whole before the outline goes over it.
-        Assert.Null(passes.Single(p => p.Source == "_CameraImage" && p.Shader is null).Regions);
+        Assert.Equal([expected], passes.Single(p => p.Kind == "Over").Regions!);
+        // The outline goes straight onto the image: nothing copies it.
+        Assert.DoesNotContain(passes, p => p.Kind == "Blit" && p.Source == "_CameraImage");
     }
 
     [Theory]
@@ -137,7 +156,7 @@ public sealed class GlowOutlineTests
 
         stage.Host.RunFrames(2);
 
-        Assert.Equal(["Main Camera draws into _CameraImage", "copy _CameraImage to _EffectsImage", "_EffectsImage is shown"], stage.Steps());
+        Assert.Equal(["Main Camera draws into _CameraImage", "_CameraImage is shown"], stage.Steps());
     }
 
     [Fact]

@@ -19,6 +19,7 @@ sealed class OutlineStage
     public readonly RecordingLogger Log = new();
     public readonly HeadlessHost Host;
     public readonly Camera Main;
+    public readonly PostProcessProfile ComposeProfile = new();
     public readonly GlowOutlineComposeSettings Compose;
     public readonly Dictionary<int, GlowOutlineSettings> Outlines = [];
 
@@ -42,15 +43,14 @@ sealed class OutlineStage
             (outlineCamera._resources, outlineCamera._profile) = (resources, profile);
         }
 
-        var composeProfile = new PostProcessProfile();
-        Compose = composeProfile.AddSettings<GlowOutlineComposeSettings>();
+        Compose = ComposeProfile.AddSettings<GlowOutlineComposeSettings>();
         Compose.Layers = composedLayers.Aggregate(0, (mask, layer) => mask | 1 << layer);
         var postProcess = cameraObject.AddComponent<PostProcessLayer>();
         postProcess.Init(resources);
         postProcess.volumeLayer = 1 << ComposeVolumeLayer;
         var volumeObject = new SceneObject("Compose volume", cameraObject.Transform) { Layer = ComposeVolumeLayer };
         var volume = volumeObject.AddComponent<PostProcessVolume>();
-        (volume.isGlobal, volume.sharedProfile) = (true, composeProfile);
+        (volume.isGlobal, volume.sharedProfile) = (true, ComposeProfile);
         Host.World.Add(cameraObject);
     }
 
@@ -60,6 +60,7 @@ sealed class OutlineStage
     {
         "World" => $"{p.Source} draws into {p.Destination}",
         "Present" => $"{p.Source} is shown",
+        "Over" => $"{p.Source} laid over {p.Destination}",
         _ when p.Shader is null => $"copy {p.Source} to {p.Destination}",
         _ => $"{p.Shader} [{string.Join(" ", p.Keywords)}] {p.Source} to {p.Destination}"
             + string.Concat(p.Textures.OrderBy(t => t.Key, StringComparer.Ordinal).Select(t => $", {t.Key}={t.Value}")),

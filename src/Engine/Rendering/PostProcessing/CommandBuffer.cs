@@ -54,10 +54,28 @@ public sealed class CommandBuffer
         Blit(source, destination, sheet, pass, regions);
     }
 
+    /// <summary>
+    /// Lays <paramref name="source"/> over <paramref name="destination"/> by its alpha, only over
+    /// <paramref name="regions"/>; the destination can be the texture the effect draws from.
+    /// </summary>
+    public void BlendRegions(RenderTexture source, RenderTexture destination, DrawnRegions regions)
+    {
+        ArgumentNullException.ThrowIfNull(regions);
+        if (regions.Count == 0) return;
+        Backend.BlendOver(source, destination, regions);
+        NoteDrawn(destination, regions);
+    }
+
+    IPostProcessBackend Backend => backend ?? throw new InvalidOperationException("Effects draw only while the post-processing of a frame runs.");
+
     void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass, DrawnRegions? regions = null)
     {
-        var target = backend ?? throw new InvalidOperationException("Effects draw only while the post-processing of a frame runs.");
-        target.Blit(source, destination, sheet, pass, regions);
+        Backend.Blit(source, destination, sheet, pass, regions);
+        NoteDrawn(destination, regions);
+    }
+
+    void NoteDrawn(RenderTexture destination, DrawnRegions? regions)
+    {
         // Drawn over earlier this frame, the destination holds those parts as well as these.
         var drawn = destination.Regions;
         if (regions is null) drawn.SetWhole();

@@ -17,6 +17,12 @@ public interface IPostProcessBackend
     /// </summary>
     void Blit(RenderTexture source, RenderTexture destination, PropertySheet? sheet, int pass, DrawnRegions? regions);
 
+    /// <summary>
+    /// <paramref name="source"/> laid over <paramref name="destination"/> by its alpha over
+    /// <paramref name="regions"/>: the colours mixed by the source's alpha, the alpha the greater of the two.
+    /// </summary>
+    void BlendOver(RenderTexture source, RenderTexture destination, DrawnRegions regions);
+
     /// <summary>The image as the game's picture in the window, then the frame's interface items over it.</summary>
     void Present(FrameList frame, RenderTexture image);
 }

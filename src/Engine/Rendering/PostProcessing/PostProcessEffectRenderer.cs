@@ -6,6 +6,9 @@ public abstract class PostProcessEffectRenderer
     internal abstract void SetSettings(PostProcessEffectSettings settings);
 
     public abstract void Render(PostProcessRenderContext context);
+
+    /// <summary>True when it can draw over its source as its destination; the main camera's image then needs no second texture.</summary>
+    public virtual bool DrawsOverItsSource => false;
 }
 
 /// <summary>A renderer of the settings <typeparamref name="T"/>.</summary>

@@ -66,6 +66,9 @@ public sealed class PostProcessLayer : Behaviour
         }
     }
 
+    /// <summary>True when this frame runs a single effect that can draw over its own source.</summary>
+    internal bool DrawsInPlace => activeEffects.Count == 1 && RendererOf(activeEffects[0]).DrawsOverItsSource;
+
     /// <summary>How many effects this frame runs.</summary>
     internal int EffectCount => activeEffects.Count;
 

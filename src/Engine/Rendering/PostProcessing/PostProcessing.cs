@@ -48,7 +48,8 @@ internal sealed class PostProcessing
         if (main is null || mainLayer is null || !mainLayer.CollectEffects()) return false;
         var screen = world.Screen;
         var image = command.GetTemporaryRT(CameraImageId, screen.Width, screen.Height);
-        var result = command.GetTemporaryRT(EffectsImageId, screen.Width, screen.Height);
+        // A single effect that draws over its source spares a copy of the whole image.
+        var result = mainLayer.DrawsInPlace ? image : command.GetTemporaryRT(EffectsImageId, screen.Width, screen.Height);
         backend.RenderWorld(frame, main, image);
         image.WrittenFrame = frameNumber;
         image.Regions.SetWhole();

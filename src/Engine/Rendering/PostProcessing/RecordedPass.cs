@@ -2,7 +2,7 @@ namespace Engine.Rendering.PostProcessing;
 
 /// <summary>
 /// One post-processing step of a recorded frame: a camera drawing into a texture ("World", the
-/// source is the camera's object), a full-screen draw ("Blit", no shader for a copy) or the image
+/// source is the camera's object), a full-screen draw ("Blit", no shader for a copy), a texture laid over another by its alpha ("Over") or the image
 /// shown in the window ("Present"), with the shader's keywords and the textures it was given.
 /// </summary>
 public sealed record RecordedPass(string Kind, string Source, string Destination, string? Shader, int Pass,
