@@ -2,7 +2,7 @@ using _CoreServicesAndTools._MainInfrastructure;
 
 namespace _Game;
 
-/// <summary>Hears the timed special offer: when it starts with its product, each second of it, and its end.</summary>
+/// <summary>Told when a sale starts and with which product, once a second while it runs, and when it ends.</summary>
 public interface ISpecialOfferListener
 {
     void OnActivated(MarketName type);

@@ -10,11 +10,10 @@ using Microsoft.Extensions.Logging;
 namespace _Game;
 
 /// <summary>
-/// The timed special offer of the main scene: tells its listeners when an offer product becomes
-/// active, how long it has left and when it is over, and keeps the offer's state in the key-value
-/// store. Nothing in the game starts an offer yet, so it reports itself inactive; the one path
-/// that runs is the end of the offer once the special offer is bought. The first instance of a
-/// world is <see cref="shared"/>; a later one destroys itself.
+/// The main scene's sales: tells its listeners which product is on sale, how long the sale has
+/// left and when it is over, and keeps that state in the key-value store. No sale is started on
+/// its own, so it reports itself inactive; buying the sale's product ends it for good. The first
+/// instance of a world is <see cref="shared"/>; a later one destroys itself.
 /// </summary>
 public sealed class SpecialOffersSystem : Behaviour, IIAPListener
 {
@@ -57,7 +56,7 @@ public sealed class SpecialOffersSystem : Behaviour, IIAPListener
     /// <summary>The current world's system, while the main scene has one.</summary>
     public static SpecialOffersSystem? shared => instances.Value;
 
-    /// <summary>Whether an offer runs; none ever does in this game, so no screen asks for one on its own.</summary>
+    /// <summary>Whether a sale runs; none starts on its own, so no screen asks for one by itself.</summary>
     public bool IsActive => false;
 
     public bool IsTimerActive => isTimerActive;
@@ -80,7 +79,7 @@ public sealed class SpecialOffersSystem : Behaviour, IIAPListener
         if (listeners?.Remove(listener) == true) hearing = null;
     }
 
-    /// <summary>Called by the special-offer dialog once its product was bought: the offer is over for good.</summary>
+    /// <summary>Called by the sale dialog once its product was bought: the sale is over for good.</summary>
     public void SpecialOfferWasPurchased(string id)
     {
         logger.LogDebug("SPOF_ Special offer {Id} purchased", id);
@@ -132,7 +131,7 @@ public sealed class SpecialOffersSystem : Behaviour, IIAPListener
         FinishListeners();
     }
 
-    /// <summary>The offer's time is not worked out in this game.</summary>
+    /// <summary>Sale times are not scheduled: only the test panel starts a sale.</summary>
     public void CalculateAndSetupTime() { }
 
     public void SaveTimeValues()

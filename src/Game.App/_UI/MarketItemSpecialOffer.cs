@@ -5,7 +5,7 @@ using Engine.UI;
 namespace _UI;
 
 /// <summary>
-/// The timed special offer in the shop: its coins, its time left, and beside the store's price
+/// The shop's card of the running sale: its coins, its time left, and the store's price beside
 /// twice that price struck out, in the same currency.
 /// </summary>
 public class MarketItemSpecialOffer : MarketItemLarge

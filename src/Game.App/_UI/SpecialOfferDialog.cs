@@ -11,9 +11,9 @@ using Engine.UI;
 namespace _UI;
 
 /// <summary>
-/// The timed special offer: its product at the store's price beside twice that price struck out,
-/// in the same currency. It listens to the special offers while it is up and goes when the offer
-/// ends or is bought. Nothing in the game opens it on its own: a scene that wants it shows it.
+/// The sale's own dialog: its product at the store's price beside twice that price struck out, in
+/// the same currency. It listens to the sales while it is up and goes when the sale ends or its
+/// product is bought. Nothing opens it by itself: a screen that wants it shows it.
 /// </summary>
 public sealed class SpecialOfferDialog : Behaviour, ISpecialOfferListener, IIAPListener
 {
@@ -37,7 +37,7 @@ public sealed class SpecialOfferDialog : Behaviour, ISpecialOfferListener, IIAPL
         this.localization = localization;
     }
 
-    /// <summary>The product on offer, once the special offers named one.</summary>
+    /// <summary>The product on sale, once the sales named one.</summary>
     public IAPData? Data => data;
 
     public void Show()

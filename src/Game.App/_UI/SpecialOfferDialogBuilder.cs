@@ -7,8 +7,8 @@ using static _UI.OfferPieces;
 namespace _UI;
 
 /// <summary>
-/// Builds the special offer over a canvas, hidden: a dark screen that closes it, the panel with
-/// the coins, the struck-out and the real price, and the buy button.
+/// Builds the sale dialog over a canvas, hidden: a dark screen that closes it, the panel with the
+/// coins, the struck-out and the real price, and the buy button.
 /// </summary>
 static class SpecialOfferDialogBuilder
 {
@@ -33,7 +33,7 @@ static class SpecialOfferDialogBuilder
         dialog.priceText = Text(panel, "Price", new(140, -110), new(300, 80), 56, Color.FromHex("#C0392B"));
         dialog.priceText.Bold = true;
         dialog.buyButton = Button(panel, "BuyButton", Texts + "Buy", new(0, -230), new(360, 96), dialog.buyClicked);
-        // Until the special offers name a product the store knows, its price is unknown.
+        // Until the sales name a product the store knows, its price is unknown.
         dialog.priceText.Text = dialog.fakePrice.Text = _CoreServicesAndTools._PurchasingAsm.Purchaser.UnknownPrice;
         dialog.buyButton.Interactable = false;
 
