@@ -119,10 +119,10 @@ public sealed class AnalyticsLogger : IAnalyticsHelper, IDisposable
     public static void LogAdInitialized(string[] adaptersStatusValues)
     {
         if (!IsReady) return;
-        var parameters = new (string, string)[adaptersStatusValues.Length];
+        var parameters = new (string, object)[adaptersStatusValues.Length];
         for (var i = 0; i < parameters.Length; i++)
             parameters[i] = ("adapter_" + i.ToString(CultureInfo.InvariantCulture), adaptersStatusValues[i]);
-        LogEvent("ad_initialized", parameters);
+        instance!.backEnd.Write("ad_initialized", parameters);
     }
 
     public static void LogAddLoadError(int errorCode, string adType, string mediationNetwork) =>

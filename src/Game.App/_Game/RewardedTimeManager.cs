@@ -99,7 +99,7 @@ public sealed class RewardedTimeManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (World is { } world && instances.Get(world) == this) instances.Clear(world, this);
+        if (World is { } world) instances.Clear(world, this);
     }
 
     // The running countdown stops first, or a resume would tick twice a second.

@@ -173,7 +173,7 @@ public sealed class SpecialOffersSystem : Behaviour, IIAPListener
     protected override void OnDestroy()
     {
         if (isInitialized) purchaser.RemoveListener(this);
-        if (World is { } world && instances.Get(world) == this) instances.Clear(world, this);
+        if (World is { } world) instances.Clear(world, this);
     }
 
     void UpdateCurrentOfferType()
