@@ -95,12 +95,13 @@ public sealed class RasterCache
             if (Math.Max(width, height) > MaxRasterSide)
                 return Placeholder(key, $"{svgPath} declares {size.X} x {size.Y} pixels, which would take {width} x {height}, " +
                     $"more than the {MaxRasterSide} on a side art may have", placeholder);
-            var cachePath = CachePath(key, svg, width, height);
+            var keyPrefix = KeyPrefix(key);
+            var cachePath = CachePath(keyPrefix, svg, width, height);
             if (await RasterCacheFile.TryReadAsync(cachePath, cancellationToken).ConfigureAwait(false) is { } cached)
                 return new RasterArt(cached, size);
 
             var image = SvgRasterizer.Rasterize(svg, width, height);
-            await StoreAsync(key, cachePath, image, cancellationToken).ConfigureAwait(false);
+            await StoreAsync(keyPrefix, cachePath, image, cancellationToken).ConfigureAwait(false);
             return new RasterArt(image, size);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
@@ -126,22 +127,22 @@ public sealed class RasterCache
     }
 
     // Named by the key first, so the entries of one key are found by name alone.
-    string CachePath(string key, byte[] svg, int maxWidth, int maxHeight)
+    string CachePath(string keyPrefix, byte[] svg, int maxWidth, int maxHeight)
     {
         var content = Convert.ToHexStringLower(SHA256.HashData(svg).AsSpan(0, 16));
-        return Path.Combine(cacheFolder, $"{KeyPrefix(key)}{content}-{maxWidth}x{maxHeight}-{RasterCacheFile.FormatVersion}.raster");
+        return Path.Combine(cacheFolder, $"{keyPrefix}{content}-{maxWidth}x{maxHeight}-{RasterCacheFile.FormatVersion}.raster");
     }
 
     static string KeyPrefix(string key) => Convert.ToHexStringLower(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(key)).AsSpan(0, 8)) + "-";
 
     // A cache that cannot be written only costs time on the next run, so it is reported once and passed over.
-    async Task StoreAsync(string key, string cachePath, RgbaImage image, CancellationToken cancellationToken)
+    async Task StoreAsync(string keyPrefix, string cachePath, RgbaImage image, CancellationToken cancellationToken)
     {
         try
         {
             Directory.CreateDirectory(cacheFolder);
             await RasterCacheFile.WriteAsync(cachePath, image, cancellationToken).ConfigureAwait(false);
-            EvictOtherSizes(key, cachePath);
+            EvictOtherSizes(keyPrefix, cachePath);
             if (Interlocked.Exchange(ref formerVersionsSwept, 1) == 0) SweepFormerVersions();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -151,9 +152,9 @@ public sealed class RasterCache
         }
     }
 
-    void EvictOtherSizes(string key, string kept)
+    void EvictOtherSizes(string keyPrefix, string kept)
     {
-        foreach (var entry in Directory.EnumerateFiles(cacheFolder, KeyPrefix(key) + "*.raster"))
+        foreach (var entry in Directory.EnumerateFiles(cacheFolder, keyPrefix + "*.raster"))
             if (entry != kept) File.Delete(entry);
     }
 

@@ -82,8 +82,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IPostProcessBackend, I
         // A pass writes its result as it is, alpha too, not blended over what the target held, so
         // nothing needs clearing first. The blend mode is set first: changing it draws the batch,
         // which forgets the bound samplers.
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Rlgl.SetBlendMode(BlendMode.Custom);
+        BlendReplacing();
         var program = sheet is null ? null : postShaders.Get(sheet, pass);
         if (program is not null) Use(program, sheet!);
         if (regions is null) DrawFlipped(from, new Rectangle(0, 0, to.Texture.Width, to.Texture.Height));
@@ -109,8 +108,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IPostProcessBackend, I
     {
         targets.FreeReleased();
         var box = Letterbox;
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Rlgl.SetBlendMode(BlendMode.Custom);
+        BlendReplacing();
         DrawFlipped(targets.Get(image).Texture, new Rectangle(box.X, box.Y, box.Width, box.Height));
         Rlgl.SetBlendMode(BlendMode.Alpha);
         context.Begin(null, box);
@@ -143,6 +141,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IPostProcessBackend, I
         }
         if (clip is not null) Scissor(null);
         shading.EndFrame();
+    }
+
+    // What is drawn until the blend mode is set back replaces the target's pixels, alpha too.
+    static void BlendReplacing()
+    {
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Rlgl.SetBlendMode(BlendMode.Custom);
     }
 
     // The window's scissor is in window pixels; a texture is drawn whole, then the scissor is the window's again.

@@ -36,16 +36,9 @@ internal sealed class RendererRegistry
     public void Submit(World world, FrameList frame)
     {
         EnsureBuilt(world);
-        if (world.Cameras.Main is { } camera)
-        {
-            var view = camera.VisibleRect;
-            foreach (var renderer in drawOrder)
-                if (view.Overlaps(renderer.Bounds)) renderer.Submit(frame);
-        }
-        else
-        {
-            foreach (var renderer in drawOrder) renderer.Submit(frame);
-        }
+        var view = world.Cameras.Main?.VisibleRect;
+        foreach (var renderer in drawOrder)
+            if (view is not { } shown || shown.Overlaps(renderer.Bounds)) renderer.Submit(frame);
         foreach (var mask in masks) mask.Submit(frame);
         foreach (var canvas in canvases) canvas.Submit(frame);
     }

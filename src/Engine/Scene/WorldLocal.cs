@@ -25,14 +25,17 @@ public sealed class WorldLocal<T> where T : class
 
     /// <summary>Sets the value of the current world; null clears it.</summary>
     public void Set(T? value, [CallerMemberName] string? setter = null) =>
-        Set(World.OfThisFlow ?? throw new InvalidOperationException($"{setter} needs a current world: call it on the main thread of a world."), value);
+        Set(CurrentWorld(setter), value);
 
     /// <summary>The current world's value, made on first use.</summary>
     public T GetOrCreate(Func<T> create, [CallerMemberName] string? caller = null)
     {
-        var world = World.OfThisFlow ?? throw new InvalidOperationException($"{caller} needs a current world: call it on the main thread of a world.");
+        var world = CurrentWorld(caller);
         return values.TryGetValue(world, out var value) ? value : Create(world, create);
     }
+
+    static World CurrentWorld(string? caller) =>
+        World.OfThisFlow ?? throw new InvalidOperationException($"{caller} needs a current world: call it on the main thread of a world.");
 
     // Apart, so that finding the value does not make the closure that only creating it needs.
     T Create(World world, Func<T> create) => values.GetValue(world, _ => create());
