@@ -6,12 +6,9 @@ public static class Extensioner
     /// <summary>Appends every descendant, depth first, each child before its own children; the transform itself is left out.</summary>
     public static void Find(Engine.Transform tr, List<Engine.Transform> list)
     {
-        for (var i = 0; i < tr.ChildCount; i++)
-        {
-            var child = tr.GetChild(i);
-            list.Add(child);
-            Find(child, list);
-        }
+        var self = list.Count;
+        tr.GetDescendants(list);
+        list.RemoveAt(self);
     }
 
     /// <summary>All descendants, not only the direct children, in the order of <see cref="Find"/>.</summary>

@@ -245,7 +245,7 @@ public sealed class LocNewLife : Location
         var flying = backpackCollect.Transform;
         var iconSprite = backpackIcon.GetComponent<SpriteRenderer>();
         backpackCollect.SceneObject.SetActive(true);
-        if (backpackCollect.GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingLayerName = SortingLayers.NameOf(LocationsUtils.TOP_LAYER_ID);
+        if (backpackCollect.GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingLayerName = GameSortingLayers.VeryTop;
         backpack?.SceneObject.SetActive(true);
         if (iconSprite is not null) iconSprite.Enabled = false;
         flying.SetParent(backpackIcon);
