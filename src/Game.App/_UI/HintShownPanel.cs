@@ -26,8 +26,6 @@ public sealed class HintShownPanel : HintPanelBase
     public float centerTextPos;
     public float topTextPos;
 
-    SceneObject? curNextHintButton;
-    SceneObject? curDetailedHintButton;
     Location? location;
     int itemIndex;
     int hintStepIndex;
@@ -57,8 +55,6 @@ public sealed class HintShownPanel : HintPanelBase
         base.Show(location, itemIndex, hintStepIndex, onShown);
         nextHintButtonCoinsSystem.SetActive(true);
         detailedHintButtonCoinsSystem.SetActive(true);
-        curNextHintButton = nextHintButtonCoinsSystem;
-        curDetailedHintButton = detailedHintButtonCoinsSystem;
         coinsCountForHintText.Text = Count(_gameConfig.coinsResourceForHint);
         coinsCountForDetailedText.Text = Count(_gameConfig.coinsResourceForDetailedHint);
         SetupAndShowMessage(location, itemIndex, hintStepIndex, isShowOnHintBtnClicked);
@@ -140,8 +136,8 @@ public sealed class HintShownPanel : HintPanelBase
     void UpdateDetailedBtn()
     {
         markIcon.SceneObject.SetActive(isCurrentStepCompleted);
-        curNextHintButton?.SetActive(isCurrentStepCompleted && !isThisIsLastHint);
-        curDetailedHintButton?.SetActive(!isCurrentStepCompleted && !isDetailedUsed && hasDetailedHint);
+        nextHintButtonCoinsSystem.SetActive(isCurrentStepCompleted && !isThisIsLastHint);
+        detailedHintButtonCoinsSystem.SetActive(!isCurrentStepCompleted && !isDetailedUsed && hasDetailedHint);
         hintText.Color = isCurrentStepCompleted ? _gameConfig.hintCompletedTextColor : _gameConfig.hintDefaultTextColor;
 
         // The text moves up to make room whenever a button or the mark stands below it.

@@ -17,11 +17,11 @@ public sealed class LocalizedText : Behaviour
 
     public void Construct(LocalizationService localization) => this.localization = localization;
 
-    /// <summary>Shows another entry from now on.</summary>
+    /// <summary>Shows another entry from now on, and again in every language picked later.</summary>
     public void SetEntry(LocalizedString reference)
     {
         entry = reference;
-        if (IsActiveAndEnabled) Refresh();
+        if (text is not null) Refresh();
     }
 
     protected override void OnEnable()
@@ -34,13 +34,6 @@ public sealed class LocalizedText : Behaviour
     protected override void OnDisable()
     {
         if (localization is not null) localization.SelectedLocaleChanged -= OnLocaleChanged;
-    }
-
-    /// <summary>Shows another entry from now on, and again in every language picked later.</summary>
-    public void Show(LocalizedString other)
-    {
-        entry = other;
-        if (text is not null) Refresh();
     }
 
     void OnLocaleChanged(Locale _) => Refresh();

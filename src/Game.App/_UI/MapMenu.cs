@@ -73,7 +73,7 @@ public class MapMenu : Behaviour
         OnBackClickedHandler = OnBackClicked;
         SceneObject.SetActive(true);
         _gamePartType = type;
-        if (partTitle is not null && _gameConfig.GetPartInfo(type) is { } part) partTitle.Show(part.packTitle);
+        if (partTitle is not null && _gameConfig.GetPartInfo(type) is { } part) partTitle.SetEntry(part.packTitle);
         // While testing, a finished location leads back to where the tester picks the next one.
         if (!isFromPackMenu && DebugDataContainer.IsDebugEnabled)
         {

@@ -183,7 +183,6 @@ public class Market : DialogOnWire, IIAPListener, ISpecialOfferListener
         items.AddRange(SceneObject.GetComponentsInChildren<MarketItem>(includeInactive: true));
         foreach (var item in items) item.OnClicked += OnClicked;
         freeCoinsValueText.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"x{_gameConfig.coinsCountForRewarded}");
-        UpdateVisibility();
     }
 
     bool IsRewardedAvailable() => _adsManager.IsRewardedVideoReady() && RewardedTimeManager.shared?.CanUseRewarded() != false;
